@@ -1,0 +1,9 @@
+namespace PippetMuseum.Engine.Audio;
+
+/// <summary>One playing sound.</summary>
+public interface IAudioVoice
+{
+    float Volume { get; set; }
+    bool IsPlaying { get; }
+    void Stop();
+}

@@ -1,0 +1,8 @@
+namespace PippetMuseum.Engine.Platform;
+
+public enum ConsoleLevel
+{
+    Info,
+    Warning,
+    Error,
+}

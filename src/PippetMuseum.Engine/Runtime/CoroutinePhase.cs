@@ -1,0 +1,7 @@
+namespace PippetMuseum.Engine.Runtime;
+
+internal enum CoroutinePhase
+{
+    Frame,
+    EndOfFrame,
+}

@@ -1,0 +1,86 @@
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Audio;
+using PippetMuseum.Engine.Input;
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Rendering;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.Tweening;
+
+namespace PippetMuseum.Engine.Runtime;
+
+/// <summary>
+/// One running game: its clock, scenes, routines, tweens, assets and services. Several worlds may run side
+/// by side in one process (parallel tests); code finds its own through <see cref="Current"/>, which flows
+/// with the calling thread and its async continuations.
+/// </summary>
+public sealed class GameWorld
+{
+    private static readonly AsyncLocal<GameWorld?> s_current = new();
+    private readonly Dictionary<Type, object> _services = new();
+
+    public GameWorld(IPlatform platform, IClock? clock = null, IRandomSource? random = null)
+    {
+        Platform = platform;
+        Clock = clock ?? new SystemClock();
+        Random = random ?? SeededRandomSource.Unseeded();
+        Scenes = new SceneManager(this);
+        Coroutines = new CoroutineScheduler(this);
+        Tweens = new TweenManager();
+        Assets = new AssetStore(this);
+        Input = new InputSystem(this);
+        Loop = new GameLoop(this);
+        s_current.Value = this;
+    }
+
+    /// <summary>The world of the calling flow.</summary>
+    public static GameWorld Current => s_current.Value ?? throw new InvalidOperationException("No game world is running here.");
+
+    /// <summary>The world of the calling flow, if any.</summary>
+    public static GameWorld? CurrentOrNull => s_current.Value;
+
+    public IPlatform Platform { get; }
+    public IClock Clock { get; set; }
+    public IRandomSource Random { get; set; }
+    public TimeState Time { get; } = new();
+    public MainThreadDispatcher Dispatcher { get; } = new();
+    public SceneManager Scenes { get; }
+    public CoroutineScheduler Coroutines { get; }
+    public TweenManager Tweens { get; }
+    public AssetStore Assets { get; }
+    public InputSystem Input { get; }
+    public GameLoop Loop { get; }
+    public IAudioBackend Audio { get; set; } = new NullAudioBackend();
+    public IRenderBackend? Renderer { get; set; }
+    public ITextMeasurer? TextMeasurer { get; set; }
+
+    /// <summary>Logical screen size in pixels of the window or headless target.</summary>
+    public (int Width, int Height) ScreenSize { get; set; } = (1080, 1920);
+
+    /// <summary>Makes this world the current one for the calling flow until the scope is disposed.</summary>
+    public IDisposable Enter()
+    {
+        var previous = s_current.Value;
+        s_current.Value = this;
+        return new Scope(() => s_current.Value = previous);
+    }
+
+    /// <summary>Per-world singletons keyed by type (manager instances live here).</summary>
+    public T? GetService<T>() where T : class => _services.TryGetValue(typeof(T), out var value) ? (T)value : null;
+
+    public void SetService<T>(T? value) where T : class
+    {
+        if (value is null) _services.Remove(typeof(T));
+        else _services[typeof(T)] = value;
+    }
+
+    private sealed class Scope(Action onDispose) : IDisposable
+    {
+        private Action? _onDispose = onDispose;
+
+        public void Dispose()
+        {
+            _onDispose?.Invoke();
+            _onDispose = null;
+        }
+    }
+}
