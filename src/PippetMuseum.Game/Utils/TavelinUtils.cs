@@ -1,0 +1,107 @@
+using System.Text;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Logging;
+
+namespace PippetMuseum.Game.Utils;
+
+/// <summary>Date encodings stored in saved data, list helpers and text formatting.</summary>
+public static partial class TavelinUtils
+{
+    public const float DEFAULT_MIN_INTERVAL_DURATION_IN_SECONDS = 0.1f;
+    public const float DEFAULT_MAX_INTERVAL_DURATION_IN_SECONDS = 6.0f;
+
+    /// <summary>year × 10000 + month × 100 + day.</summary>
+    public static int ConvertDateTimeToInt(DateTime date) => date.Year * 10000 + date.Month * 100 + date.Day;
+
+    public static DateTime ConvertIntToDateTime(int value)
+    {
+        Logger.Log(value);
+        var year = value / 10000;
+        var month = value / 100 - year * 100;
+        var day = value % 100;
+        return new DateTime(year, month, day);
+    }
+
+    /// <summary>Bit fields: year mod 100 (26-31), month (22-25), day (17-21), hour (12-16), minute (6-11), seconds ÷ 2 (0-4).</summary>
+    public static int ConvertDateTimeWithHoursToInt(DateTime date) =>
+        ((date.Year % 100) << 26) | (date.Month << 22) | (date.Day << 17) | (date.Hour << 12) | (date.Minute << 6) | (date.Second / 2);
+
+    public static DateTime ConvertIntToDateTimeWithHours(int value)
+    {
+        Logger.Log(value);
+        var yearField = (value >> 26) & 0x7F;
+        var year = yearField > 50 ? yearField + 1900 : yearField + 2000;
+        var month = (value >> 22) & 0xF;
+        var day = (value >> 17) & 0x1F;
+        var hour = (value >> 12) & 0x1F;
+        var minute = (value >> 6) & 0x3F;
+        var second = (value & 0x1F) * 2;
+        return new DateTime(year, month, day, hour, minute, second);
+    }
+
+    /// <summary>Whole seconds from the time to the next midnight.</summary>
+    public static int SecondsUntilNextDay(DateTime time) => (int)(time.Date.AddDays(1) - time).TotalSeconds;
+
+    /// <summary>True once more than <paramref name="interval"/> seconds have passed since <paramref name="time"/>.</summary>
+    public static bool CheckIntervalDuration(DateTime time, float interval) =>
+        (GameWorld.Current.Clock.Now - time).TotalSeconds > interval;
+
+    /// <summary>Fisher–Yates shuffle in place, drawing from the game's random source.</summary>
+    public static List<T> ShuffleList<T>(List<T> list)
+    {
+        var random = GameWorld.Current.Random;
+        var n = list.Count;
+        while (n > 1)
+        {
+            var k = random.Range(0, n);
+            n--;
+            (list[k], list[n]) = (list[n], list[k]);
+        }
+        return list;
+    }
+
+    public static T? GetLargestValueOfSet<T>(T[] array) where T : IComparable<T>
+    {
+        if (array.Length == 0) return default;
+        return array[GetLargestIndexOfSet(array)];
+    }
+
+    /// <summary>Index of the first largest element; ties keep the earliest.</summary>
+    public static int GetLargestIndexOfSet<T>(T[] array) where T : IComparable<T>
+    {
+        var best = 0;
+        for (var i = 1; i < array.Length; i++)
+            if (array[best].CompareTo(array[i]) < 0) best = i;
+        return best;
+    }
+
+    /// <summary>Wraps an index: below zero gives the last, past the end gives the first.</summary>
+    public static int GetValidIndex(int index, int count) => index < 0 ? count - 1 : index >= count ? 0 : index;
+
+    /// <summary>"CorrectAnswersGeneralKnowledge" becomes "General Knowledge".</summary>
+    public static string FormatQuestionCategory(string text)
+    {
+        var stripped = text.Replace("CorrectAnswers", "", StringComparison.Ordinal);
+        var result = new StringBuilder(stripped.Length + 4);
+        for (var i = 0; i < stripped.Length; i++)
+        {
+            if (i > 0 && char.IsUpper(stripped[i]) && char.IsLower(stripped[i - 1])) result.Append(' ');
+            result.Append(stripped[i]);
+        }
+        return result.ToString();
+    }
+
+    /// <summary>"AncientRelic" becomes "Ancient Relic"; every capital after the first gets a space.</summary>
+    public static string? AddSpacesToPascalCase(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return text;
+        var result = new StringBuilder(text.Length + 4);
+        result.Append(text[0]);
+        for (var i = 1; i < text.Length; i++)
+        {
+            if (char.IsUpper(text[i])) result.Append(' ');
+            result.Append(text[i]);
+        }
+        return result.ToString();
+    }
+}
