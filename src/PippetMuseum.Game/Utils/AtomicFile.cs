@@ -29,6 +29,15 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Removes temporary files a crash left beside the file.</summary>
+    public static void DeleteStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (!Directory.Exists(folder)) return;
+        foreach (var temp in Directory.GetFiles(folder, "." + Path.GetFileName(path) + ".*.tmp"))
+            TryDelete(temp);
+    }
+
     /// <summary>Moves an unreadable file aside under a new name; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)
     {

@@ -86,6 +86,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     public IEnumerator LoadFromAggregatedFile()
     {
         var path = GetFullExternalFilePath(_externalFilePath);
+        AtomicFile.DeleteStaleTemporaries(path);
         if (File.Exists(path))
         {
             try

@@ -1,0 +1,18 @@
+namespace PippetMuseum.Game.Device;
+
+/// <summary>How the game was asked to run from the command line.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public string? ContentOverlay { get; init; }
+    public bool Headless { get; init; }
+    public float? ExitAfterSeconds { get; init; }
+    public int? ExitAfterFrames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public int? Seed { get; init; }
+    public DateTime? Clock { get; init; }
+    public bool Debug { get; init; }
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool ShowHelp { get; init; }
+}

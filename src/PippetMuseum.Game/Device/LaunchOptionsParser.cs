@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace PippetMuseum.Game.Device;
+
+/// <summary>Reads the command line; a wrong option is an error with the usage text, never a guess.</summary>
+public static class LaunchOptionsParser
+{
+    public const string Usage = """
+        Usage: PippetMuseum [options]
+
+          --data-dir DIR            folder for the save file, logs and events (default: the per-user data folder)
+          --content-overlay DIR     files here replace shipped content with the same relative path
+          --headless                no window: same scenes on the headless backend
+          --exit-after-seconds S    quit S seconds of game time after start-up has ended
+          --exit-after-frames N     quit N frames after start-up has ended
+          --screenshot PATH         with an exit option: save the last frame as PNG before quitting
+          --seed N                  seed every random draw
+          --clock ISO-8601          start the wall clock at this moment; it runs on from there
+          --debug                   debug-build behaviour: logging and developer panels on
+          --window WxH              window size in pixels (default 540x960)
+          --help                    show this text
+        """;
+
+    /// <summary>The options, or the error that explains what is wrong.</summary>
+    public static (LaunchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Next() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value.");
+            try
+            {
+                options = arg switch
+                {
+                    "--data-dir" => options with { DataDir = Next() },
+                    "--content-overlay" => options with { ContentOverlay = Next() },
+                    "--headless" => options with { Headless = true },
+                    "--exit-after-seconds" => options with { ExitAfterSeconds = PositiveFloat(arg, Next()) },
+                    "--exit-after-frames" => options with { ExitAfterFrames = PositiveInt(arg, Next()) },
+                    "--screenshot" => options with { ScreenshotPath = Next() },
+                    "--seed" => options with { Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture) },
+                    "--clock" => options with { Clock = DateTime.Parse(Next(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) },
+                    "--debug" => options with { Debug = true },
+                    "--window" => WithWindow(options, Next()),
+                    "--help" or "-h" => options with { ShowHelp = true },
+                    _ => throw new FormatException($"Unknown option '{arg}'."),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+            catch (OverflowException)
+            {
+                return (null, $"{arg} has a value out of range.");
+            }
+        }
+        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null)
+            return (null, "--screenshot needs --exit-after-seconds or --exit-after-frames.");
+        return (options, null);
+    }
+
+    private static float PositiveFloat(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0
+            ? value
+            : throw new FormatException($"{name} takes a number of seconds, not '{text}'.");
+
+    private static int PositiveInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0
+            ? value
+            : throw new FormatException($"{name} takes a whole number, not '{text}'.");
+
+    private static LaunchOptions WithWindow(LaunchOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var height)
+            && width >= 100 && height >= 100)
+            return options with { WindowWidth = width, WindowHeight = height };
+        throw new FormatException($"--window takes WIDTHxHEIGHT (at least 100x100), not '{text}'.");
+    }
+}

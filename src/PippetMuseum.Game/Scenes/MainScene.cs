@@ -1,0 +1,28 @@
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Startup;
+using PippetMuseum.Game.Shared;
+
+namespace PippetMuseum.Game.Scenes;
+
+/// <summary>The scene of the start-up sequence and the game's managers.</summary>
+public static class MainScene
+{
+    public static void Build(GameScene scene)
+    {
+        var managers = scene.CreateRoot("Managers");
+        var ads = managers.AddComponent<AdsManager>();
+
+        // The start-up order: each manager may rely on those before it while it initialises.
+        var ordered = new List<IManager?>
+        {
+            managers.AddComponent<AnalyticsManager>(),
+        };
+
+        // Last, so every manager above exists and has woken before the sequence starts.
+        var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
+        startup._adsManager = ads;
+        startup._managers = ordered;
+    }
+}

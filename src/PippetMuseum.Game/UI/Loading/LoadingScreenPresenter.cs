@@ -1,0 +1,22 @@
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Splash;
+
+namespace PippetMuseum.Game.UI.Loading;
+
+/// <summary>Keeps the loading screen up until the splash has played and the museum has loaded, then lets a moment pass.</summary>
+public sealed class LoadingScreenPresenter : Component
+{
+    public SplashArtManager? _splash;
+    public float _lingerSeconds = 0.8f;
+    private float _readySince = -1;
+
+    protected override void Update()
+    {
+        var splashDone = _splash is null || !_splash.Node.ActiveInHierarchy;
+        var museumLoaded = World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null;
+        if (!splashDone || !museumLoaded) return;
+        if (_readySince < 0) _readySince = World.Time.TimeSinceStart;
+        if (World.Time.TimeSinceStart - _readySince >= _lingerSeconds) Node.SetActive(false);
+    }
+}

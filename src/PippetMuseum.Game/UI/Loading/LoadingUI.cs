@@ -1,0 +1,64 @@
+using System.Globalization;
+using PippetMuseum.Engine.Rendering;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.UI.Loading;
+
+/// <summary>The loading screen shown while the managers start: bar, percentage, animated caption, version, background.</summary>
+public sealed class LoadingUI : Component
+{
+    public static readonly string[] LoadingTexts = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
+    public const string BackgroundAddress = "Assets/Arts/LoadingScreen/LoadingScreen_{0}.png";
+
+    public Label? _topLoadingText;
+    public Label? _percentageText;
+    public Label? _versionText;
+    public Image? _fillBar;
+    public Image? _loadingBackground;
+    public Label? _noticeText;
+    private int _currentLoadingTextIndex;
+
+    protected override void OnEnable()
+    {
+        if (_versionText is not null) _versionText.Text = "V" + World.Platform.AppVersion;
+        if (_loadingBackground is not null)
+        {
+            var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
+            _ = address;
+        }
+        ShowSaveNotice();
+    }
+
+    protected override void OnDisable()
+    {
+        _ = _loadingBackground;
+    }
+
+    protected override void Update()
+    {
+        if (World.Time.FrameCount % 30 != 0 || _topLoadingText is null) return;
+        _topLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
+        _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
+    }
+
+    public void UpdateLoadingPercent(ref float normalized)
+    {
+        if (_fillBar is not null) _fillBar.FillAmount = normalized;
+        if (_percentageText is not null) _percentageText.Text = FormatPercent(normalized);
+    }
+
+    /// <summary>0.6666667 shows as "66.7%".</summary>
+    public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
+
+    private void ShowSaveNotice()
+    {
+        if (_noticeText is null) return;
+        var kept = FilesManager.Instance?.QuarantinedSaveFile;
+        _noticeText.Node.SetActive(kept is not null);
+        if (kept is not null)
+            _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+    }
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Manager.Analytics;
+
+namespace PippetMuseum.Game.UI.Splash;
+
+/// <summary>Plays the splash screens one after another, with a pause between them.</summary>
+public sealed class SplashArtManager : Component
+{
+    public int currentSplashIndex;
+    public float timeBetweenSplashes = 2f;
+    public List<SplashArtController>? splashArtSequenceList;
+    public Action? OnStartedSplashes;
+    public Action? OnFinishedSplashes;
+
+    protected override void Start()
+    {
+        if (splashArtSequenceList is null || splashArtSequenceList.Count == 0)
+        {
+            World.Platform.WriteConsole("SplashArtManager: The splash art sequence list is empty or null.", ConsoleLevel.Warning);
+            OnFinishedSplashes?.Invoke();
+            return;
+        }
+        OnStartedSplashes?.Invoke();
+        ShowCurrent();
+    }
+
+    private void ShowCurrent()
+    {
+        if (splashArtSequenceList is null || currentSplashIndex >= splashArtSequenceList.Count)
+        {
+            OnFinishedSplashes?.Invoke();
+            return;
+        }
+        splashArtSequenceList[currentSplashIndex].StartSplashArtScreen(OnEntryComplete);
+        AnalyticsManager.EventEmitter("splash_art_loaded");
+    }
+
+    private void OnEntryComplete()
+    {
+        if (Node.ActiveInHierarchy) StartCoroutine(NextAfterPause());
+    }
+
+    private IEnumerator NextAfterPause()
+    {
+        yield return new WaitForSeconds(timeBetweenSplashes);
+        currentSplashIndex++;
+        ShowCurrent();
+    }
+}
