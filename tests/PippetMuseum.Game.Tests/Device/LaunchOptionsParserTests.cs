@@ -1,0 +1,36 @@
+using PippetMuseum.Game.Device;
+
+namespace PippetMuseum.Game.Tests.Device;
+
+public sealed class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, error) = LaunchOptionsParser.Parse([
+            "--data-dir", "d", "--content-overlay", "o", "--headless", "--exit-after-seconds", "2.5", "--screenshot", "s.png",
+            "--seed", "42", "--clock", "2026-05-01T09:30:00", "--debug", "--window", "800x900"]);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions
+        {
+            DataDir = "d", ContentOverlay = "o", Headless = true, ExitAfterSeconds = 2.5f, ScreenshotPath = "s.png", Seed = 42,
+            Clock = new DateTime(2026, 5, 1, 9, 30, 0), Debug = true, WindowWidth = 800, WindowHeight = 900,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--seed")]
+    [InlineData("--seed", "x")]
+    [InlineData("--window", "800")]
+    [InlineData("--window", "10x10")]
+    [InlineData("--exit-after-frames", "-3")]
+    [InlineData("--clock", "yesterday")]
+    [InlineData("--screenshot", "a.png")]
+    public void Wrong_command_lines_are_refused_with_a_reason(params string[] args)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(args);
+        Assert.Null(options);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
