@@ -55,7 +55,9 @@ public sealed class CoroutineScheduler
             if (!coroutine.IsRunning) { _running.Remove(coroutine); continue; }
             if (coroutine.Phase != phase) continue;
             if (coroutine.LastStep == (_world.Time.FrameCount, phase)) continue;
-            if (!coroutine.Step(_world.Time, phase)) _running.Remove(coroutine);
+            var running = false;
+            if (!_world.Guard(() => running = coroutine.Step(_world.Time, phase))) coroutine.Stop();
+            if (!running) _running.Remove(coroutine);
         }
     }
 }

@@ -16,20 +16,20 @@ public sealed class GameLoop
     {
         using var _ = _world.Enter();
         _world.Time.BeginFrame(unscaledDt);
-        _world.Dispatcher.Drain();
+        _world.Dispatcher.Drain(_world);
         _world.Input.Process();
 
         var components = _world.Scenes.CollectActiveComponents();
         foreach (var component in components)
-            component.RunStartIfNeeded();
+            _world.Guard(component.RunStartIfNeeded);
         foreach (var component in components)
-            if (component.IsActiveAndEnabled) component.InvokeUpdate();
+            if (component.IsActiveAndEnabled) _world.Guard(component.InvokeUpdate);
 
         _world.Coroutines.Resume(CoroutinePhase.Frame);
         _world.Tweens.Update(_world.Time.DeltaTime, _world.Time.UnscaledDeltaTime);
 
         foreach (var component in components)
-            if (component.IsActiveAndEnabled) component.InvokeLateUpdate();
+            if (component.IsActiveAndEnabled) _world.Guard(component.InvokeLateUpdate);
 
         _world.Coroutines.Resume(CoroutinePhase.EndOfFrame);
         _world.Scenes.FlushDestroyed();

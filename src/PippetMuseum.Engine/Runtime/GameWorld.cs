@@ -56,6 +56,32 @@ public sealed class GameWorld
     /// <summary>Logical screen size in pixels of the window or headless target.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1080, 1920);
 
+    /// <summary>
+    /// Raised when a component or routine throws during a frame. With a listener the frame goes on without
+    /// the failed call (the routine is stopped); without one the exception ends the frame, as tests want.
+    /// </summary>
+    public event Action<Exception>? UnhandledException;
+
+    /// <summary>Runs game code, handing what it throws to the listener when there is one.</summary>
+    internal bool Guard(Action action)
+    {
+        if (UnhandledException is null)
+        {
+            action();
+            return true;
+        }
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e)
+        {
+            UnhandledException(e);
+            return false;
+        }
+    }
+
     /// <summary>Makes this world the current one for the calling flow until the scope is disposed.</summary>
     public IDisposable Enter()
     {

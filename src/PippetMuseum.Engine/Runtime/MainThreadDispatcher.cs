@@ -12,10 +12,10 @@ public sealed class MainThreadDispatcher
     public int Pending => _queue.Count;
 
     /// <summary>Runs what was posted before this call; work posted while draining waits a frame.</summary>
-    internal void Drain()
+    internal void Drain(GameWorld world)
     {
         var count = _queue.Count;
         for (var i = 0; i < count && _queue.TryDequeue(out var action); i++)
-            action();
+            world.Guard(action);
     }
 }
