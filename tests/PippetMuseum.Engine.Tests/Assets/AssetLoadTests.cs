@@ -1,0 +1,168 @@
+using System.Text;
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Audio;
+using PippetMuseum.Engine.Rendering;
+
+namespace PippetMuseum.Engine.Tests.Assets;
+
+public class AssetLoadTests
+{
+    [Fact]
+    public void Loads_sprites_sounds_and_texts_from_the_content_root()
+    {
+        using var t = new AssetTestWorld();
+        t.PutContent("Museum/Wall/Wall_Art_1.png", TestFiles.Png(64, 32));
+        t.PutContent("Audio/Click.wav", TestFiles.Wav(1, 22050, 100, -100, 200));
+        t.PutContent("Data/items.json", [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("{\"name\":\"Vase ü\"}")]);
+
+        var sprite = t.Assets.LoadAsync<Sprite>("Museum/Wall/Wall_Art_1.png");
+        var clip = t.Assets.LoadAsync<AudioClip>("Audio/Click.wav");
+        var text = t.Assets.LoadAsync<TextAsset>("Data/items.json");
+        t.RunFrames(1);
+
+        Assert.All(new[] { sprite.Status, clip.Status, text.Status }, status => Assert.Equal(AssetStatus.Succeeded, status));
+        Assert.Equal((64f, 32f), (sprite.Result!.Size.X, sprite.Result.Size.Y));
+        Assert.Equal("Museum/Wall/Wall_Art_1.png", sprite.Result.Address);
+        Assert.Equal((22050, 1, 6), (clip.Result!.SampleRate, clip.Result.Channels, clip.Result.Pcm16.Length));
+        Assert.Equal("{\"name\":\"Vase ü\"}", text.Result!.Text);
+    }
+
+    [Theory]
+    [InlineData("sprite", "Art/Missing.png")]
+    [InlineData("clip", "Audio/Missing.wav")]
+    [InlineData("text", "Data/Missing.json")]
+    [InlineData("template", "PopUps/Missing")]
+    public void A_missing_asset_fails_its_handle_naming_the_address(string kind, string address)
+    {
+        using var t = new AssetTestWorld();
+        t.PutContent("Art/Other.png", TestFiles.Png(1, 1));
+
+        var handle = Handles.Start(t.Assets, kind, address);
+        t.RunFrames(1);
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Null(handle.Result);
+        Assert.Contains("Key not found", handle.Error);
+        Assert.Contains($"'{address}'", handle.Error);
+    }
+
+    [Theory]
+    [InlineData("sprite", "Art/Broken.png", "not a PNG")]
+    [InlineData("sprite", "Art/Broken.svg", "not well-formed XML")]
+    [InlineData("clip", "Audio/Broken.wav", "not a RIFF file")]
+    public void An_unreadable_file_fails_its_handle_naming_the_address(string kind, string address, string reason)
+    {
+        using var t = new AssetTestWorld();
+        t.PutContent(address, "garbage"u8.ToArray());
+
+        var handle = Handles.Start(t.Assets, kind, address);
+        t.RunUntil(() => handle.IsDone);
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Contains($"'{address}'", handle.Error);
+        Assert.Contains(reason, handle.Error);
+    }
+
+    [Fact]
+    public void A_failed_load_is_not_remembered()
+    {
+        using var t = new AssetTestWorld();
+        var first = t.Assets.LoadAsync<TextAsset>("Data/late.txt");
+        t.RunFrames(1);
+        t.PutContent("Data/late.txt", "here now"u8.ToArray());
+
+        var second = t.Assets.LoadAsync<TextAsset>("Data/late.txt");
+        t.RunFrames(1);
+
+        Assert.Equal(AssetStatus.Failed, first.Status);
+        Assert.Equal("here now", second.Result?.Text);
+    }
+
+    [Theory]
+    [InlineData("root", null, "root")]
+    [InlineData("root", "overlay", "overlay")]
+    [InlineData(null, "overlay", "overlay")]
+    public void The_overlay_wins_over_the_content_root(string? inRoot, string? inOverlay, string expected)
+    {
+        using var t = new AssetTestWorld();
+        if (inRoot is not null) t.PutContent("Data/remote_config.json", Encoding.UTF8.GetBytes(inRoot));
+        if (inOverlay is not null) t.PutOverlay("Data/remote_config.json", Encoding.UTF8.GetBytes(inOverlay));
+
+        var handle = t.Assets.LoadAsync<TextAsset>("Data/remote_config.json");
+        t.RunFrames(1);
+
+        Assert.Equal(expected, handle.Result?.Text);
+    }
+
+    [Theory]
+    [InlineData("Art/Pippet.png", true, 10, 10)]
+    [InlineData("Art/Pippet.png", false, 80, 40)]
+    [InlineData("Art/Pippet.svg", true, 80, 40)]
+    public void A_sprite_without_a_png_is_rasterized_from_the_svg_of_the_same_name(string address, bool pngExists, int width, int height)
+    {
+        using var t = new AssetTestWorld();
+        if (pngExists) t.PutContent("Art/Pippet.png", TestFiles.Png(10, 10));
+        t.PutContent("Art/Pippet.svg", TestFiles.Svg(40, 20));
+        t.Assets.SvgScale = 2;
+
+        var handle = t.Assets.LoadAsync<Sprite>(address);
+        t.RunUntil(() => handle.IsDone);
+
+        Assert.Equal(AssetStatus.Succeeded, handle.Status);
+        Assert.Equal((width, height), (handle.Result!.Texture.Width, handle.Result.Texture.Height));
+    }
+
+    [Theory]
+    [InlineData("Art/Vase.png")]
+    [InlineData("Art/Vase.svg")]
+    public void Loads_of_one_address_share_the_work_and_the_asset(string address)
+    {
+        var decoder = new CountingDecoder();
+        using var t = new AssetTestWorld(decoder);
+        t.PutContent("Art/Vase.png", TestFiles.Png(8, 8));
+        t.PutContent("Art/Vase.svg", TestFiles.Svg(8, 8));
+
+        var first = t.Assets.LoadAsync<Sprite>(address);
+        var second = t.Assets.LoadAsync<Sprite>(address);
+        t.RunUntil(() => first.IsDone && second.IsDone);
+        var later = t.Assets.LoadAsync<Sprite>(address);
+        t.RunUntil(() => later.IsDone);
+
+        Assert.Equal(1, decoder.Decodes);
+        Assert.NotNull(first.Result);
+        Assert.Same(first.Result, second.Result);
+        Assert.Same(first.Result, later.Result);
+        Assert.Equal(0, t.Assets.InFlightCount);
+    }
+
+    [Fact]
+    public void The_cached_asset_lives_until_its_last_handle_is_released()
+    {
+        var decoder = new CountingDecoder();
+        using var t = new AssetTestWorld(decoder);
+        t.PutContent("Art/Vase.png", TestFiles.Png(8, 8));
+        var first = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
+        var second = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
+        t.RunFrames(1);
+        var sprite = first.Result;
+
+        first.Release();
+        first.Release();
+        var third = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
+        t.RunFrames(1);
+
+        Assert.False(first.IsValid);
+        Assert.Null(first.Result);
+        Assert.True(second.IsValid);
+        Assert.Same(sprite, third.Result);
+        Assert.Equal(1, decoder.Decodes);
+
+        second.Release();
+        third.Release();
+        var fresh = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
+        t.RunFrames(1);
+
+        Assert.NotSame(sprite, fresh.Result);
+        Assert.Equal(2, decoder.Decodes);
+    }
+}
