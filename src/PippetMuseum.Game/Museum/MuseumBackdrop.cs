@@ -1,5 +1,8 @@
+using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -9,4 +12,22 @@ public sealed class MuseumBackdrop : Component
     public Image? _wall;
     public Image? _floor;
     public Image? _door;
+
+    protected override void OnEnable()
+    {
+        Load(_wall, GameMuseumScene.WallAddress);
+        Load(_floor, GameMuseumScene.FloorAddress);
+        Load(_door, GameMuseumScene.DoorAddress);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var image in new[] { _wall, _floor, _door })
+            if (image?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
+    }
+
+    private static void Load(Image? image, string address)
+    {
+        if (image is not null) TavelinUtils.LoadImageImageSpriteAdressableAsync(image, ref address, Color.White);
+    }
 }

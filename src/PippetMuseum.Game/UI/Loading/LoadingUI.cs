@@ -27,14 +27,14 @@ public sealed class LoadingUI : Component
         if (_loadingBackground is not null)
         {
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
-            _ = address;
+            TavelinUtils.LoadImageImageSpriteAdressableAsync(_loadingBackground, ref address, Color.White);
         }
         ShowSaveNotice();
     }
 
     protected override void OnDisable()
     {
-        _ = _loadingBackground;
+        if (_loadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
     protected override void Update()
