@@ -9,22 +9,25 @@ namespace PippetMuseum.Game.Scenes;
 /// <summary>The museum the player walks through; for now its entrance hall.</summary>
 public static class GameMuseumScene
 {
-    public const string WallAddress = "Museum/Wall/Wall_Default_1.png";
-    public const string FloorAddress = "Museum/Floor/Floor_Default_1.png";
-    public const string DoorAddress = "Museum/Door/Door_Default_1.png";
+    // Room layers are full-screen pictures, transparent outside their own part, stacked wall, floor, door.
+    public const string WallAddress = "Museum/Wall/Wall_Entrance_1.png";
+    public const string FloorAddress = "Museum/Floor/Floor_Entrance_1.png";
+    public const string DoorAddress = "Museum/Door/Door_Entrance_1.png";
 
     public static void Build(GameScene scene)
     {
         var canvas = Canvas(scene, "MuseumCanvas", 0);
         var wall = Panel(canvas, "Wall", Palette.Cream);
-        wall.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(1080, 1340), new Vector2(0.5f, 0));
-        var floor = Panel(canvas, "Floor", Palette.Burgundy);
-        floor.Node.Place(new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(1080, 580), new Vector2(0.5f, 1));
-        var door = Panel(canvas, "Door", Palette.DarkBrown);
-        door.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 900), new Vector2(360, 560), new Vector2(0.5f, 0));
+        wall.Node.Stretch();
+        var floor = Panel(canvas, "Floor", Palette.Cream.WithAlpha(0));
+        floor.Node.Stretch();
+        var door = Panel(canvas, "Door", Palette.Cream.WithAlpha(0));
+        door.Node.Stretch();
 
-        var title = Text(canvas, "RoomTitle", "Entrance Hall", 72, Palette.Burgundy, "Bold");
-        title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(1000, 110));
+        var banner = Panel(canvas, "Banner", Palette.Burgundy.WithAlpha(0.92f));
+        banner.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(760, 130), new Vector2(0.5f, 0));
+        var title = Text(banner.Node, "RoomTitle", "Entrance Hall", 68, Palette.Cream, "Bold");
+        title.Node.Stretch();
         title.Alignment = TextAlignment.Center;
 
         var backdrop = canvas.AddComponent<MuseumBackdrop>();

@@ -18,7 +18,9 @@ public sealed class FilesManager : BaseManager<FilesManager>
     public const string SaveConfigurationKey = "SaveConfiguration";
     public const string LoginRewardsFileName = "LoginRewards.json";
 
-    public string _externalFilePath = "PippetMuseumSave.json";
+    public const string DefaultSaveFileName = "PippetMuseumSave.json";
+
+    public string _externalFilePath = DefaultSaveFileName;
     public string _fileVersion = "1";
     private Dictionary<string, string>? _dataStorage;
 

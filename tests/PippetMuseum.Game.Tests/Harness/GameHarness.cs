@@ -1,0 +1,88 @@
+using System.Text.Json;
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Scenes;
+
+namespace PippetMuseum.Game.Tests.Harness;
+
+/// <summary>
+/// The whole game booted headless on a temporary data folder, a clock that starts at a chosen moment and
+/// runs with game time, and a seed. Frames run on a fixed step as fast as they can; every wait is bounded.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+    private readonly bool _ownsDataFolder;
+
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart)
+    {
+        DataFolder = dataFolder;
+        _ownsDataFolder = ownsDataFolder;
+        Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, appVersion: "1.2.3", isDebugBuild: debug);
+        GameWorld? created = null;
+        World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
+        World.Assets.TextureDecoder = new HeadlessTextureDecoder();
+        beforeStart?.Invoke(World);
+        Session = GameSession.Start(World);
+    }
+
+    public static readonly DateTime DefaultStart = new(2026, 3, 14, 9, 0, 0);
+
+    public string DataFolder { get; }
+    public HeadlessPlatform Platform { get; }
+    public GameWorld World { get; }
+    public GameSession Session { get; }
+
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart);
+
+    /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start.</summary>
+    public GameHarness Restart(DateTime start, int seed = 7)
+    {
+        Session.Dispose();
+        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null);
+    }
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) World.Loop.Tick(FrameSeconds);
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds; fails the test after <paramref name="maxSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30)
+    {
+        var frames = (int)(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames && !condition(); i++) World.Loop.Tick(FrameSeconds);
+        if (!condition()) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
+    }
+
+    public void RunUntilStartupEnded(float maxSeconds = 30) => RunUntil(() => Session.StartupHasEnded, maxSeconds);
+
+    public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
+
+    public Dictionary<string, string> ReadSave() =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+
+    /// <summary>Event names in the order the local event log received them.</summary>
+    public List<string> Events()
+    {
+        using var stream = new FileStream(Session.EventLogPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        var names = new List<string>();
+        while (reader.ReadLine() is { } line)
+            names.Add(JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!);
+        return names;
+    }
+
+    public IEnumerable<string> ConsoleLines => Platform.ConsoleLines.Select(l => l.Line);
+
+    public void Dispose()
+    {
+        Session.Dispose();
+        if (_ownsDataFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+    }
+}
