@@ -45,6 +45,13 @@ public sealed class SceneTestWorld : IDisposable
         if (!condition()) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
     }
 
+    /// <summary>Runs a stepwise routine (nested ones included) to its end.</summary>
+    public void RunRoutine(System.Collections.IEnumerator routine, float maxSeconds = 10)
+    {
+        var coroutine = World.Coroutines.Start(routine);
+        RunUntil(() => !coroutine.IsRunning, maxSeconds);
+    }
+
     public IEnumerable<string> ConsoleLines => Platform.ConsoleLines.Select(l => l.Line);
 
     public void Dispose()

@@ -27,7 +27,7 @@ public sealed class StartupSequenceTests : IDisposable
             _startup._adsManager = withAds ? AddFake(node, false) : null;
             _startup._loadSceneAfterStartup = loadScene;
         }), ("GameMuseum", _ => { }));
-        _test.World.Scenes.Loaded[0].Find("Managers")!.GetComponent<SceneLoadManager>()!.Initialize().MoveNext();
+        _test.RunRoutine(_test.World.Scenes.Loaded[0].Find("Managers")!.GetComponent<SceneLoadManager>()!.Initialize());
         _test.World.Scenes.Loaded[0].Find("Startup")!.SetActive(true);
         _test.RunUntil(() => _startup.HasEnded);
         _test.RunFrames(5);

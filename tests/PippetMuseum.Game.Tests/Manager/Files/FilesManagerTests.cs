@@ -1,0 +1,117 @@
+using System.Text.Json;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.Tests.Harness;
+
+namespace PippetMuseum.Game.Tests.Manager.Files;
+
+public sealed class FilesManagerTests : IDisposable
+{
+    private readonly SceneTestWorld _test = new();
+
+    private string SavePath => Path.Combine(_test.DataFolder, FilesManager.DefaultSaveFileName);
+    private string LoginRewardsPath => Path.Combine(_test.DataFolder, FilesManager.LoginRewardsFileName);
+
+    private FilesManager Start(string version = "3")
+    {
+        FilesManager files = null!;
+        _test.Load(("Bootstrap", scene =>
+        {
+            files = scene.CreateRoot("Files").AddComponent<FilesManager>();
+            files._fileVersion = version;
+        }));
+        _test.RunRoutine(files.Initialize());
+        return files;
+    }
+
+    private Dictionary<string, string> ReadSave() => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+
+    private void WriteSave(Dictionary<string, string> slices) => File.WriteAllText(SavePath, JsonSerializer.Serialize(slices));
+
+    [Fact]
+    public void A_first_start_creates_the_file_holding_only_the_version()
+    {
+        var files = Start();
+
+        Assert.Equal(InitializationState.Initialized, files.GetManagerInitializationState());
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
+        Assert.Contains(_test.ConsoleLines, l => l.Contains("Save file not found: " + SavePath + ". Initializing with an empty store."));
+    }
+
+    [Fact]
+    public void An_older_save_is_reset_once_and_drops_the_login_calendar()
+    {
+        WriteSave(new() { ["SaveConfiguration"] = "2", ["DatabaseManager"] = "{}" });
+        File.WriteAllText(LoginRewardsPath, "{}");
+
+        Start();
+
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
+        Assert.False(File.Exists(LoginRewardsPath));
+        Assert.Contains(_test.ConsoleLines, l => l.Contains("Save version out of date! Reseting your save"));
+    }
+
+    [Theory]
+    [InlineData("4")]
+    [InlineData("3")]
+    [InlineData("three")]
+    public void A_save_that_is_not_older_keeps_its_slices(string storedVersion)
+    {
+        WriteSave(new() { ["SaveConfiguration"] = storedVersion, ["DatabaseManager"] = "{\"Gold\":5}" });
+
+        var files = Start();
+
+        Assert.True(files.Get("DatabaseManager", out var slice));
+        Assert.Equal("{\"Gold\":5}", slice);
+        Assert.Equal(storedVersion, ReadSave()["SaveConfiguration"]);
+        Assert.Equal(storedVersion == "three", _test.ConsoleLines.Any(l => l.Contains("Couldn't retrive the save version")));
+    }
+
+    [Fact]
+    public void Slices_with_quotes_and_line_breaks_survive_a_round_trip()
+    {
+        const string slice = "{\n  \"Name\": \"Pippet \\\"the cat\\\"\",\n  \"Note\": \"é<&>\\u2603\"\n}";
+        Start().Set("SettingsManager", slice);
+
+        var again = new SceneTestWorld(dataFolder: _test.DataFolder);
+        FilesManager reloaded = null!;
+        again.Load(("Bootstrap", scene => reloaded = scene.CreateRoot("Files").AddComponent<FilesManager>()));
+        again.RunRoutine(reloaded.Initialize());
+
+        Assert.True(reloaded.Get("SettingsManager", out var read));
+        Assert.Equal(slice, read);
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_kept_aside_and_a_fresh_one_started()
+    {
+        File.WriteAllText(SavePath, "{ this is not json");
+
+        var files = Start();
+
+        Assert.Equal(InitializationState.Failed, files.GetManagerInitializationState());
+        Assert.Contains("init_failed_filesmanager", _test.Events.Names);
+        var kept = Assert.Single(Directory.GetFiles(_test.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*"));
+        Assert.Equal("{ this is not json", File.ReadAllText(kept));
+        Assert.Equal(kept, files.QuarantinedSaveFile);
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
+    }
+
+    [Fact]
+    public void A_failed_write_reports_and_keeps_the_slice_for_the_next_save()
+    {
+        var files = Start();
+        Directory.CreateDirectory(SavePath + ".blocker");
+        File.Delete(SavePath);
+        Directory.Move(SavePath + ".blocker", SavePath);
+
+        Assert.False(files.Set("DatabaseManager", "{}"));
+        Assert.Contains("file_save_failed", _test.Events.Names);
+
+        Directory.Delete(SavePath);
+        Assert.True(files.Set("QuestionManager", "[]"));
+        Assert.Equal("{}", ReadSave()["DatabaseManager"]);
+    }
+
+    public void Dispose() => _test.Dispose();
+}
