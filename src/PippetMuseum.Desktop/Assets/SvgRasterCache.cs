@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace PippetMuseum.Desktop.Assets;
+
+/// <summary>
+/// Rasterized SVGs kept as PNG files, one per address, scale and source content: a changed source or
+/// another window scale never reads a stale picture.
+/// </summary>
+internal sealed class SvgRasterCache(string folder)
+{
+    public string PathFor(string address, byte[] source, float scale)
+    {
+        var scaleText = scale.ToString("0.####", CultureInfo.InvariantCulture);
+        var sourceHash = Convert.ToHexString(SHA256.HashData(source));
+        var key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{address}\n{scaleText}\n{sourceHash}")))[..24];
+        return Path.Combine(folder, $"{Readable(address)}@{scaleText}-{key}.png");
+    }
+
+    public byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Writes through a temporary file, so a reader in another thread or run never sees half a PNG.</summary>
+    public void Write(string path, byte[] png)
+    {
+        Directory.CreateDirectory(folder);
+        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                stream.Write(png);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+
+    private static string Readable(string address)
+    {
+        var name = Path.ChangeExtension(address, null);
+        var builder = new StringBuilder(name.Length);
+        foreach (var c in name) builder.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_');
+        return builder.ToString();
+    }
+}
