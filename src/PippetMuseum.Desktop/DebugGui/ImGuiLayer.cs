@@ -6,13 +6,13 @@ namespace PippetMuseum.Desktop.DebugGui;
 /// <summary>The developer panels: an ImGui context drawn over the game each frame.</summary>
 internal sealed class ImGuiLayer : IDisposable
 {
-    private readonly Game _game;
+    private readonly Microsoft.Xna.Framework.Game _game;
     private readonly IntPtr _context;
     private readonly ImGuiRenderer _renderer;
     private readonly ImGuiInput _input;
 
     /// <exception cref="DllNotFoundException">ImGui's native library cannot be loaded on this machine.</exception>
-    public ImGuiLayer(Game game)
+    public ImGuiLayer(Microsoft.Xna.Framework.Game game)
     {
         _game = game;
         _context = ImGui.CreateContext();

@@ -11,7 +11,7 @@ using PippetMuseum.Engine.Runtime;
 namespace PippetMuseum.Desktop.Hosting;
 
 /// <summary>The MonoGame game: one window, one world ticked per update, its latest draw list drawn per frame.</summary>
-internal sealed class HostGame : Game
+internal sealed class HostGame : Microsoft.Xna.Framework.Game
 {
     private const float LongestFrameSeconds = 0.1f;
 

@@ -48,8 +48,9 @@ public sealed class Coroutine : IYieldInstruction
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                // The routine may have stopped itself from inside its own step.
                 if (!IsRunning) return false;
+                _stack.Pop();
                 continue;
             }
             if (!IsRunning) return false;
