@@ -38,7 +38,18 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
     public int TotalLoadedManagers => _totalLoadedManagers;
     public float TotalLoadTime => _totalLoadTime;
 
-    protected override void OnEnable() => StartCoroutine(Initialize());
+    protected override void OnEnable()
+    {
+        if (!World.Platform.IsDebugBuild)
+        {
+            // Release builds keep the console quiet about harmless tween cases.
+            var settings = World.Tweens.Settings;
+            settings.WarnOnMissingTarget = false;
+            settings.WarnOnZeroDuration = false;
+            settings.WarnOnEndEqualsStart = false;
+        }
+        StartCoroutine(Initialize());
+    }
 
     public IEnumerator Initialize()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Utils;
@@ -46,7 +47,7 @@ public sealed class LoadingUI : Component
 
     public void UpdateLoadingPercent(ref float normalized)
     {
-        if (_fillBar is not null) _fillBar.FillAmount = normalized;
+        _fillBar?.DOFillAmount(normalized, 0.1f);
         if (_percentageText is not null) _percentageText.Text = FormatPercent(normalized);
     }
 
