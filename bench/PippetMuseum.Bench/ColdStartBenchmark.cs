@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Startup;
+using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Shared;
+
+namespace PippetMuseum.Bench;
+
+/// <summary>A first start of the whole game headless, from nothing to every manager initialised.</summary>
+[MemoryDiagnoser]
+public class ColdStartBenchmark
+{
+    private string _dataFolder = "";
+
+    [IterationSetup]
+    public void NewDataFolder() => _dataFolder = Directory.CreateTempSubdirectory("pippet-bench-").FullName;
+
+    [IterationCleanup]
+    public void RemoveDataFolder() => Directory.Delete(_dataFolder, recursive: true);
+
+    [Benchmark]
+    public InitializationState ColdStartToInitialized()
+    {
+        var platform = new HeadlessPlatform(_dataFolder, contentRoot: Path.Combine(AppContext.BaseDirectory, "Content"), isDebugBuild: false);
+        var world = new GameWorld(platform, new ManualClock(new DateTime(2026, 3, 14, 9, 0, 0)), new SeededRandomSource(1));
+        world.Assets.TextureDecoder = new HeadlessTextureDecoder();
+        using var session = GameSession.Start(world);
+        for (var frame = 0; frame < 10_000 && !session.StartupHasEnded; frame++) world.Loop.Tick(1f / 60f);
+        return StartupManager.Instance!.GetManagerInitializationState();
+    }
+}
