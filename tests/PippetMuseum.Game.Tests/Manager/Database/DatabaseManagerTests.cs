@@ -34,8 +34,6 @@ public class DatabaseManagerTests
     public void A_loaded_store_gains_a_missing_ensured_key_with_zero(GameDataProperties missing)
     {
         var store = GameDataDefaults.NewDatabase.Where(e => e.Property != missing).ToDictionary(e => e.Property.ToString(), e => e.Value);
-        store[nameof(Gold)] = missing == Gold ? 0 : 250;
-        if (missing == Gold) store.Remove(nameof(Gold));
         // A returning player already refreshed today, so the daily refill leaves the hearts alone.
         var progress = new Dictionary<string, int> { ["CurrencyRefreshDateTime"] = 20990101 };
 
