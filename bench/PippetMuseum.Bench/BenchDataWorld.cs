@@ -1,0 +1,63 @@
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Shared;
+
+namespace PippetMuseum.Bench;
+
+/// <summary>A headless release-mode world with the save file and data managers started, over a temporary data folder.</summary>
+public sealed class BenchDataWorld : IDisposable
+{
+    private const int MaxFramesPerStart = 600;
+
+    public BenchDataWorld()
+    {
+        DataFolder = Directory.CreateTempSubdirectory("pippet-bench-").FullName;
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
+        World = new GameWorld(new BenchPlatform(DataFolder, contentRoot), new ManualClock(new DateTime(2025, 3, 14, 9, 30, 0)), new SeededRandomSource(1));
+        World.Scenes.Register("Data", scene =>
+        {
+            var node = scene.CreateRoot("Managers");
+            node.AddComponent<FilesManager>();
+            foreach (var type in DataManagersOrder.StartupOrder()) node.AddComponent((Component)Activator.CreateInstance(type)!);
+        });
+        var load = World.Scenes.LoadAsync("Data");
+        Run(() => load.IsDone);
+        foreach (var manager in World.Scenes.Loaded[0].Roots[0].Components.OfType<IManager>())
+        {
+            var routine = World.Coroutines.Start(manager.Initialize(), (Component)manager);
+            Run(() => !routine.IsRunning);
+            if (manager.GetManagerInitializationState() != InitializationState.Initialized)
+                throw new InvalidOperationException(manager.GetType().Name + " did not start.");
+        }
+    }
+
+    public GameWorld World { get; }
+    public string DataFolder { get; }
+
+    private void Run(Func<bool> done)
+    {
+        for (var frame = 0; !done(); frame++)
+        {
+            if (frame >= MaxFramesPerStart) throw new TimeoutException("The data world did not start.");
+            World.Loop.Tick(1 / 60f);
+        }
+    }
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+
+    private sealed class BenchPlatform(string dataFolder, string contentRoot) : IPlatform
+    {
+        public string PersistentDataPath => dataFolder;
+        public string PicturesPath => dataFolder;
+        public string ContentRoot => contentRoot;
+        public string? ContentOverlay => null;
+        public string AppVersion => "bench";
+        public bool IsDebugBuild => false;
+        public void WriteConsole(string line, ConsoleLevel level) { }
+        public bool CaptureScreen(string path) => false;
+        public bool OpenUrl(string url) => false;
+    }
+}

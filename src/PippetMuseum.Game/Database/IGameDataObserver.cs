@@ -1,0 +1,6 @@
+namespace PippetMuseum.Game.Database;
+
+public interface IGameDataObserver
+{
+    void OnGameDataChange(GameDataMessage message);
+}

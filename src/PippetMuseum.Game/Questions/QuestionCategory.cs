@@ -1,0 +1,16 @@
+using System.ComponentModel;
+
+namespace PippetMuseum.Game.Questions;
+
+/// <summary>The descriptions are the category keys of the question bank.</summary>
+public enum QuestionCategory
+{
+    [Description("none")] None = 0,
+    [Description("ArtsAndEntertainment")] ArtsAndEntertainment = 1,
+    [Description("GeneralKnowledge")] GeneralKnowledge = 2,
+    [Description("Science")] Science = 3,
+    [Description("HumanSciences")] HumanSciences = 4,
+    [Description("sports")] Sports = 5,
+    [Description("Art")] Art = 6,
+    [Description("Entertainment")] Entertainment = 7,
+}

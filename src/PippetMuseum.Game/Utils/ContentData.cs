@@ -1,0 +1,41 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using PippetMuseum.Engine.Runtime;
+
+namespace PippetMuseum.Game.Utils;
+
+/// <summary>Reads the authored JSON tables shipped under the content root's Data folder.</summary>
+public static class ContentData
+{
+    private static readonly JsonSerializerOptions s_options = CreateOptions();
+
+    /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
+    public static T Read<T>(string fileName) where T : class
+    {
+        var path = Path.Combine(GameWorld.Current.Platform.ContentRoot, "Data", fileName);
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_options) ?? throw Problem(fileName, "the file holds null");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            throw Problem(fileName, e.Message);
+        }
+    }
+
+    public static ContentDataException Problem(string fileName, string problem) => new("Data/" + fileName + ": " + problem);
+
+    private static JsonSerializerOptions CreateOptions()
+    {
+        var options = new JsonSerializerOptions
+        {
+            ReadCommentHandling = JsonCommentHandling.Skip,
+            AllowTrailingCommas = true,
+            AllowDuplicateProperties = false,
+            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        };
+        options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        options.MakeReadOnly(populateMissingResolver: true);
+        return options;
+    }
+}

@@ -1,0 +1,20 @@
+namespace PippetMuseum.Game.Utils;
+
+/// <summary>Checks for the authored int → int tables whose lookups walk them in ascending key order.</summary>
+public static class OrderedTable
+{
+    /// <summary>Reads a table that must be non-empty with strictly rising keys and values at least <paramref name="minValue"/>.</summary>
+    public static Dictionary<int, int> Read(string fileName, int minValue)
+    {
+        var table = ContentData.Read<Dictionary<int, int>>(fileName);
+        if (table.Count == 0) throw ContentData.Problem(fileName, "the table is empty");
+        int? previous = null;
+        foreach (var (key, value) in table)
+        {
+            if (key <= previous) throw ContentData.Problem(fileName, $"key {key} does not rise above {previous}");
+            if (value < minValue) throw ContentData.Problem(fileName, $"the value {value} of key {key} is below {minValue}");
+            previous = key;
+        }
+        return table;
+    }
+}

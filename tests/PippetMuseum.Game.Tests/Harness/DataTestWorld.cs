@@ -1,0 +1,177 @@
+using System.Text.Json;
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Currency;
+using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Manager.PlayerProgress;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Tests.Harness;
+
+/// <summary>
+/// A headless world holding the save file manager and the data managers, started the way the game starts
+/// them: one after another, each routine to its end. Each test gets its own data folder; a restart is a new
+/// world over the same folder.
+/// </summary>
+public sealed class DataTestWorld : IDisposable
+{
+    public const string SaveFileName = "PippetMuseumSave.json";
+    public static readonly DateTime DefaultNow = new(2025, 3, 14, 9, 30, 0);
+    private const int MaxFramesPerWait = 600;
+
+    private readonly TestPlatform _platform;
+    private readonly string? _ownedContentRoot;
+
+    private DataTestWorld(string dataFolder, string contentRoot, string? ownedContentRoot, DateTime now)
+    {
+        DataFolder = dataFolder;
+        _ownedContentRoot = ownedContentRoot;
+        _platform = new TestPlatform(dataFolder, contentRoot);
+        Clock = new ManualClock(now);
+        World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
+        World.SetService(new AnalyticsSinks { Cloud = new EventRecorder(Events) });
+        World.Scenes.Register("Data", BuildScene);
+        var load = World.Scenes.LoadAsync("Data");
+        RunUntil(() => load.IsDone);
+        foreach (var manager in Managers) RunToEnd(manager);
+    }
+
+    /// <summary>
+    /// A first start over a new data folder. <paramref name="dataFiles"/> replaces authored data files by name;
+    /// <paramref name="saveSlices"/> seeds the save file as a returning player's.
+    /// </summary>
+    public static DataTestWorld Start(
+        DateTime? now = null,
+        IReadOnlyDictionary<string, string>? dataFiles = null,
+        IReadOnlyDictionary<string, string>? saveSlices = null)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("pippet-data-").FullName;
+        if (saveSlices is not null) WriteSave(dataFolder, saveSlices);
+        var contentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
+        string? owned = null;
+        if (dataFiles is not null)
+        {
+            owned = contentRoot = CopyContentData(contentRoot, dataFiles);
+        }
+        return new DataTestWorld(dataFolder, contentRoot, owned, now ?? DefaultNow);
+    }
+
+    /// <summary>The game started again over the same save, at another time.</summary>
+    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now);
+
+    public GameWorld World { get; }
+    public ManualClock Clock { get; }
+    public string DataFolder { get; }
+    public List<string> Events { get; } = new();
+    public IReadOnlyList<string> ConsoleLines => _platform.Lines;
+
+    // Read from this world, not the calling flow's current one, so an old world stays inspectable after a restart.
+    public FilesManager Files => Required<FilesManager>();
+    public DatabaseManager Database => Required<DatabaseManager>();
+    public PlayerProgressManager Progress => Required<PlayerProgressManager>();
+    public CurrencyManager Currency => Required<CurrencyManager>();
+
+    /// <summary>The managers in start-up order: the save file first, as the bootstrap does.</summary>
+    public IEnumerable<IManager> Managers =>
+        DataManagersOrder.StartupOrder().Prepend(typeof(FilesManager))
+            .Select(type => (IManager)World.Scenes.Loaded[0].Roots[0].Components.Single(c => c.GetType() == type));
+
+    public int Value(GameDataProperties property) =>
+        Database.TryGetGameDataValue(property, out var value) ? value : throw new KeyNotFoundException(property.ToString());
+
+    public int Counter(DynamicGameDataProperties property) => Progress.PlayerProgress[property.ToString()];
+
+    /// <summary>A slice of numbers as it stands in the save file on disk.</summary>
+    public Dictionary<string, int> SavedSlice(string key) => JsonSerializer.Deserialize<Dictionary<string, int>>(SavedSliceText(key))!;
+
+    public string SavedSliceText(string key) =>
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, SaveFileName)))![key];
+
+    public bool Logged(string text) => ConsoleLines.Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++) World.Loop.Tick(1 / 60f);
+    }
+
+    public void RunUntil(Func<bool> condition, int maxFrames = MaxFramesPerWait)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame >= maxFrames) throw new TimeoutException($"Condition not met within {maxFrames} frames.");
+            World.Loop.Tick(1 / 60f);
+        }
+    }
+
+    private void RunToEnd(IManager manager)
+    {
+        var routine = World.Coroutines.Start(manager.Initialize(), (Component)manager);
+        RunUntil(() => !routine.IsRunning);
+    }
+
+    private static void BuildScene(GameScene scene)
+    {
+        var node = scene.CreateRoot("Managers");
+        node.AddComponent<FilesManager>();
+        foreach (var type in DataManagersOrder.StartupOrder())
+            node.AddComponent((Component)Activator.CreateInstance(type)!);
+    }
+
+    private T Required<T>() where T : class =>
+        World.GetService<T>() ?? throw new InvalidOperationException(typeof(T).Name + " is not running.");
+
+    private static void WriteSave(string dataFolder, IReadOnlyDictionary<string, string> slices)
+    {
+        var save = new Dictionary<string, string> { [FilesManager.SaveConfigurationKey] = "1" };
+        foreach (var (key, slice) in slices) save[key] = slice;
+        AtomicFile.WriteAllText(Path.Combine(dataFolder, SaveFileName), JsonSerializer.Serialize(save));
+    }
+
+    private static string CopyContentData(string contentRoot, IReadOnlyDictionary<string, string> dataFiles)
+    {
+        var root = Directory.CreateTempSubdirectory("pippet-content-").FullName;
+        var data = Directory.CreateDirectory(Path.Combine(root, "Data")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(contentRoot, "Data")))
+            File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
+        foreach (var (name, text) in dataFiles)
+            AtomicFile.WriteAllText(Path.Combine(data, name), text);
+        return root;
+    }
+
+    public void Dispose()
+    {
+        DeleteFolder(DataFolder);
+        if (_ownedContentRoot is not null) DeleteFolder(_ownedContentRoot);
+    }
+
+    private static void DeleteFolder(string folder)
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    private sealed class TestPlatform(string dataFolder, string contentRoot) : IPlatform
+    {
+        private readonly List<string> _lines = new();
+
+        public IReadOnlyList<string> Lines => _lines;
+        public string PersistentDataPath => dataFolder;
+        public string PicturesPath => Path.Combine(dataFolder, "Pictures");
+        public string ContentRoot => contentRoot;
+        public string? ContentOverlay => null;
+        public string AppVersion => "test";
+        public bool IsDebugBuild => true;
+        public void WriteConsole(string line, ConsoleLevel level) => _lines.Add(line);
+        public bool CaptureScreen(string path) => false;
+        public bool OpenUrl(string url) => false;
+    }
+
+    private sealed class EventRecorder(List<string> events) : IAnalyticsService
+    {
+        public void LogEvent(string eventName) => events.Add(eventName);
+    }
+}
