@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Shared;
@@ -15,10 +16,10 @@ public static class MainScene
         var ads = managers.AddComponent<AdsManager>();
 
         // The start-up order: each manager may rely on those before it while it initialises.
-        var ordered = new List<IManager?>
-        {
-            managers.AddComponent<AnalyticsManager>(),
-        };
+        var ordered = new List<IManager?>();
+        foreach (var type in DataManagersOrder.StartupOrder())
+            ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
+        ordered.Add(managers.AddComponent<AnalyticsManager>());
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
