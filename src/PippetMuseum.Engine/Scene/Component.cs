@@ -70,7 +70,8 @@ public abstract class Component
 
     internal void Activate()
     {
-        if (State is ComponentState.Destroyed) return;
+        // An earlier component's Awake may have deactivated the node while its components were being woken.
+        if (State is ComponentState.Destroyed || !Node.ActiveInHierarchy) return;
         if (State == ComponentState.Created)
         {
             State = ComponentState.Awake;

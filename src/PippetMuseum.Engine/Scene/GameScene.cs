@@ -28,8 +28,10 @@ public sealed class GameScene
         return node;
     }
 
+    /// <summary>Makes the node a root of this scene, taking it from its parent or its former scene.</summary>
     public void AddRoot(Node node)
     {
+        node.DetachFromTree();
         _roots.Add(node);
         node.AttachToScene(this);
     }

@@ -109,9 +109,7 @@ public sealed class Node
     {
         if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
             throw new InvalidOperationException("A node cannot be its own ancestor.");
-        RootScene?.RemoveRoot(this);
-        RootScene = null;
-        _parent?._children.Remove(this);
+        DetachFromTree();
         _parent = parent;
         if (parent is not null)
         {
@@ -121,17 +119,18 @@ public sealed class Node
         RefreshActive();
     }
 
-    internal void AttachToScene(GameScene scene)
+    /// <summary>Leaves the parent's children or the former scene's roots, without touching activity yet.</summary>
+    internal void DetachFromTree()
     {
+        RootScene?.RemoveRoot(this);
+        RootScene = null;
         _parent?._children.Remove(this);
         _parent = null;
-        RootScene = scene;
-        RefreshActive();
     }
 
-    internal void DetachFromScene()
+    internal void AttachToScene(GameScene scene)
     {
-        RootScene = null;
+        RootScene = scene;
         RefreshActive();
     }
 

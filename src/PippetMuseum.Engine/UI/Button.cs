@@ -1,12 +1,16 @@
-using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.Input;
 
 namespace PippetMuseum.Engine.UI;
 
-/// <summary>Something to click.</summary>
-public class Button : Component
+/// <summary>Something to click: a press and release on it raises <see cref="Clicked"/> while it is interactable.</summary>
+public class Button : Selectable, IPointerClickHandler
 {
-    public bool Interactable { get; set; } = true;
     public event Action? Clicked;
+
+    public virtual void OnPointerClick(PointerEventData eventData)
+    {
+        if (IsInteractable()) RaiseClicked();
+    }
 
     protected void RaiseClicked() => Clicked?.Invoke();
 }

@@ -1,0 +1,71 @@
+using PippetMuseum.Engine.Input;
+using PippetMuseum.Engine.Scene;
+
+namespace PippetMuseum.Engine.UI;
+
+/// <summary>
+/// Base of the widgets the pointer works: an interactable flag gated by the canvas groups above, and a colour
+/// tint of a target image for hover, press and disabled feedback.
+/// </summary>
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
+{
+    private bool _hovered;
+    private bool _pressed;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The image tinted for feedback; the node's own image when left unset.</summary>
+    public Image? TargetGraphic { get; set; }
+
+    public ColorTint Colors { get; set; } = ColorTint.Default;
+
+    /// <summary>Interactable itself and not disabled by a canvas group above.</summary>
+    public bool IsInteractable()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return false;
+        for (var node = Node; node is not null; node = node.Parent)
+            foreach (var group in node.GetComponents<CanvasGroup>())
+                if (group.IsActiveAndEnabled && !group.Interactable) return false;
+        return true;
+    }
+
+    public SelectableState CurrentState =>
+        !IsInteractable() ? SelectableState.Disabled
+        : _pressed ? SelectableState.Pressed
+        : _hovered ? SelectableState.Highlighted
+        : SelectableState.Normal;
+
+    public virtual void OnPointerEnter(PointerEventData eventData) => _hovered = true;
+
+    public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
+
+    public virtual void OnPointerDown(PointerEventData eventData) => _pressed = true;
+
+    public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
+
+    protected override void OnEnable() => ApplyTint(instant: true);
+
+    protected override void Update() => ApplyTint(instant: false);
+
+    protected override void OnDisable()
+    {
+        _hovered = false;
+        _pressed = false;
+        ApplyTint(instant: true);
+    }
+
+    private void ApplyTint(bool instant)
+    {
+        if ((TargetGraphic ?? Node.GetComponent<Image>()) is not { } target) return;
+        var goal = Colors.For(IsActiveAndEnabled ? CurrentState : SelectableState.Normal);
+        var fade = Colors.FadeDuration;
+        var step = instant || fade <= 0 ? 1f : World.Time.UnscaledDeltaTime / fade;
+        var from = target.Tint;
+        target.Tint = new Rendering.Color(
+            Towards(from.R, goal.R, step), Towards(from.G, goal.G, step), Towards(from.B, goal.B, step), Towards(from.A, goal.A, step));
+    }
+
+    /// <summary>Moves a channel at most <paramref name="step"/> towards its goal: a full 0..1 change takes the fade duration.</summary>
+    private static float Towards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
+}
