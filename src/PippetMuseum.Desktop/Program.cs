@@ -53,6 +53,7 @@ public static class Program
                 world.Renderer = services.Renderer;
                 world.TextMeasurer = services.TextMeasurer;
                 world.Audio = services.Audio;
+                world.Input.Source = services.Input;
                 world.Assets.SvgScale = services.WindowScale;
                 session = StartSession(world, dataPath);
                 return world;
@@ -69,7 +70,8 @@ public static class Program
         var platform = new HeadlessPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
             options.ContentOverlay, AppVersion(), options.Debug, echoConsole: true);
         var world = CreateWorld(platform, options, new HeadlessTextureDecoder());
-        //world.Renderer = new HeadlessRenderer();
+        world.Renderer = new HeadlessRenderer();
+        world.TextMeasurer = HeadlessTextMeasurer.FromFolder(Path.Combine(AppFolders.ShippedContentRoot(), "Fonts"));
         using var session = StartSession(world, dataPath);
         if (options.ScreenshotPath is not null)
             Console.Error.WriteLine("A headless run draws no pixels: --screenshot is ignored.");
