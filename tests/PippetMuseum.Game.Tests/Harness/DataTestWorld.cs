@@ -27,8 +27,11 @@ public sealed class DataTestWorld : IDisposable
     private readonly TestPlatform _platform;
     private readonly string? _ownedContentRoot;
 
-    private DataTestWorld(string dataFolder, string contentRoot, string? ownedContentRoot, DateTime now)
+    private readonly IReadOnlyList<Type> _extraManagers;
+
+    private DataTestWorld(string dataFolder, string contentRoot, string? ownedContentRoot, DateTime now, IReadOnlyList<Type>? extraManagers = null)
     {
+        _extraManagers = extraManagers ?? [];
         DataFolder = dataFolder;
         _ownedContentRoot = ownedContentRoot;
         _platform = new TestPlatform(dataFolder, contentRoot);
@@ -43,12 +46,14 @@ public sealed class DataTestWorld : IDisposable
 
     /// <summary>
     /// A first start over a new data folder. <paramref name="dataFiles"/> replaces authored data files by name;
-    /// <paramref name="saveSlices"/> seeds the save file as a returning player's.
+    /// <paramref name="saveSlices"/> seeds the save file as a returning player's; <paramref name="extraManagers"/>
+    /// are started after the data managers, in order.
     /// </summary>
     public static DataTestWorld Start(
         DateTime? now = null,
         IReadOnlyDictionary<string, string>? dataFiles = null,
-        IReadOnlyDictionary<string, string>? saveSlices = null)
+        IReadOnlyDictionary<string, string>? saveSlices = null,
+        IReadOnlyList<Type>? extraManagers = null)
     {
         var dataFolder = Directory.CreateTempSubdirectory("pippet-data-").FullName;
         if (saveSlices is not null) WriteSave(dataFolder, saveSlices);
@@ -58,11 +63,14 @@ public sealed class DataTestWorld : IDisposable
         {
             owned = contentRoot = CopyContentData(contentRoot, dataFiles);
         }
-        return new DataTestWorld(dataFolder, contentRoot, owned, now ?? DefaultNow);
+        return new DataTestWorld(dataFolder, contentRoot, owned, now ?? DefaultNow, extraManagers);
     }
 
     /// <summary>The game started again over the same save, at another time.</summary>
-    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now);
+    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now, _extraManagers);
+
+    /// <summary>A running manager of the world, started by this harness or by the game.</summary>
+    public T Manager<T>() where T : class => Required<T>();
 
     public GameWorld World { get; }
     public ManualClock Clock { get; }
@@ -78,7 +86,7 @@ public sealed class DataTestWorld : IDisposable
 
     /// <summary>The managers in start-up order: the save file first, as the bootstrap does.</summary>
     public IEnumerable<IManager> Managers =>
-        DataManagersOrder.StartupOrder().Prepend(typeof(FilesManager))
+        DataManagersOrder.StartupOrder().Prepend(typeof(FilesManager)).Concat(_extraManagers)
             .Select(type => (IManager)World.Scenes.Loaded[0].Roots[0].Components.Single(c => c.GetType() == type));
 
     public int Value(GameDataProperties property) =>
@@ -114,11 +122,11 @@ public sealed class DataTestWorld : IDisposable
         RunUntil(() => !routine.IsRunning);
     }
 
-    private static void BuildScene(GameScene scene)
+    private void BuildScene(GameScene scene)
     {
         var node = scene.CreateRoot("Managers");
         node.AddComponent<FilesManager>();
-        foreach (var type in DataManagersOrder.StartupOrder())
+        foreach (var type in DataManagersOrder.StartupOrder().Concat(_extraManagers))
             node.AddComponent((Component)Activator.CreateInstance(type)!);
     }
 

@@ -25,7 +25,7 @@ public sealed class AtomicFileCrashTests : IDisposable
             })!;
             var ready = await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
             Assert.Equal("ready", ready);
-            Thread.SpinWait(delays.Next(0, 2_000_000));
+            Thread.SpinWait(delays.Next(0, 4_000_000));
             process.Kill();
             Assert.True(process.WaitForExit(10_000), "the writer did not stop");
 
@@ -36,7 +36,7 @@ public sealed class AtomicFileCrashTests : IDisposable
             seenCounters.Add(counter);
         }
 
-        Assert.True(seenCounters.Count > 1, "the writer never got to rewrite the file");
+        Assert.True(seenCounters.Count > 1, "every kill found the same content: the kills did not land among rewrites");
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
