@@ -1,0 +1,29 @@
+using StbImageSharp;
+
+namespace PippetMuseum.Desktop.Tests;
+
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pippet-window-").FullName;
+
+    [SkippableFact]
+    public void The_window_shows_the_loaded_game()
+    {
+        Skip.IfNot(GameProcess.OnPath("xvfb-run"), "xvfb-run is not installed");
+        var shot = Path.Combine(_folder, "shot.png");
+
+        var (exitCode, output) = GameProcess.Run(
+            ["--data-dir", Path.Combine(_folder, "data"), "--exit-after-seconds", "3", "--screenshot", shot, "--seed", "1"],
+            TimeSpan.FromMinutes(2), "xvfb-run", ["-a", "-s", "-screen 0 1000x1100x24"]);
+
+        Assert.True(exitCode == 0, output);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var distinctColours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 3 * 97)
+            distinctColours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        Assert.True(distinctColours.Count > 20, $"the picture looks blank ({distinctColours.Count} colours)");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}
