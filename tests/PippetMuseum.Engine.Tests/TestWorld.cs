@@ -1,4 +1,4 @@
-using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 
@@ -10,7 +10,7 @@ internal sealed class TestWorld
     public const float Step = 1f / 60f;
 
     public GameWorld World { get; } =
-        new(new FakePlatform(), new ManualClock(new DateTime(2024, 1, 1, 12, 0, 0)), new SeededRandomSource(1));
+        new(new HeadlessPlatform(Path.Combine(Path.GetTempPath(), "pippet-tests")), new ManualClock(new DateTime(2024, 1, 1, 12, 0, 0)), new SeededRandomSource(1));
 
     public void RunFrames(int count)
     {
@@ -26,16 +26,4 @@ internal sealed class TestWorld
         return World.Scenes.GetLoaded(name) ?? throw new InvalidOperationException($"Scene '{name}' did not load.");
     }
 
-    private sealed class FakePlatform : IPlatform
-    {
-        public string PersistentDataPath => Path.Combine(Path.GetTempPath(), "pippet-tests");
-        public string PicturesPath => PersistentDataPath;
-        public string ContentRoot => AppContext.BaseDirectory;
-        public string? ContentOverlay => null;
-        public string AppVersion => "0.0.0";
-        public bool IsDebugBuild => true;
-        public void WriteConsole(string line, ConsoleLevel level) { }
-        public bool CaptureScreen(string path) => false;
-        public bool OpenUrl(string url) => false;
-    }
 }

@@ -1,3 +1,4 @@
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Tweening;
 
@@ -10,7 +11,7 @@ internal sealed class TweenWorld
 
     public TweenWorld(int seed = 1)
     {
-        World = new GameWorld(new FakePlatform(), new ManualClock(new DateTime(2026, 1, 1)), new SeededRandomSource(seed));
+        World = new GameWorld(new HeadlessPlatform(Path.GetTempPath()), new ManualClock(new DateTime(2026, 1, 1)), new SeededRandomSource(seed));
         Tweens.Settings.WarningSink = Warnings.Add;
     }
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Database;
@@ -24,8 +24,9 @@ public sealed class DataTestWorld : IDisposable
     public static readonly DateTime DefaultNow = new(2025, 3, 14, 9, 30, 0);
     private const int MaxFramesPerWait = 600;
 
-    private readonly TestPlatform _platform;
+    private readonly HeadlessPlatform _platform;
     private readonly string? _ownedContentRoot;
+    private readonly RecordingAnalytics _recorder = new();
 
     private readonly IReadOnlyList<Type> _extraManagers;
 
@@ -34,10 +35,10 @@ public sealed class DataTestWorld : IDisposable
         _extraManagers = extraManagers ?? [];
         DataFolder = dataFolder;
         _ownedContentRoot = ownedContentRoot;
-        _platform = new TestPlatform(dataFolder, contentRoot);
+        _platform = new HeadlessPlatform(dataFolder, contentRoot: contentRoot, appVersion: "test");
         Clock = new ManualClock(now);
         World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
-        World.SetService(new AnalyticsSinks { Cloud = new EventRecorder(Events) });
+        World.SetService(new AnalyticsSinks { Cloud = _recorder });
         World.Scenes.Register("Data", BuildScene);
         var load = World.Scenes.LoadAsync("Data");
         RunUntil(() => load.IsDone);
@@ -75,8 +76,8 @@ public sealed class DataTestWorld : IDisposable
     public GameWorld World { get; }
     public ManualClock Clock { get; }
     public string DataFolder { get; }
-    public List<string> Events { get; } = new();
-    public IReadOnlyList<string> ConsoleLines => _platform.Lines;
+    public List<string> Events => _recorder.Names;
+    public IReadOnlyList<string> ConsoleLines => _platform.ConsoleLines.Select(l => l.Line).ToList();
 
     // Read from this world, not the calling flow's current one, so an old world stays inspectable after a restart.
     public FilesManager Files => Required<FilesManager>();
@@ -160,26 +161,5 @@ public sealed class DataTestWorld : IDisposable
     private static void DeleteFolder(string folder)
     {
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-    }
-
-    private sealed class TestPlatform(string dataFolder, string contentRoot) : IPlatform
-    {
-        private readonly List<string> _lines = new();
-
-        public IReadOnlyList<string> Lines => _lines;
-        public string PersistentDataPath => dataFolder;
-        public string PicturesPath => Path.Combine(dataFolder, "Pictures");
-        public string ContentRoot => contentRoot;
-        public string? ContentOverlay => null;
-        public string AppVersion => "test";
-        public bool IsDebugBuild => true;
-        public void WriteConsole(string line, ConsoleLevel level) => _lines.Add(line);
-        public bool CaptureScreen(string path) => false;
-        public bool OpenUrl(string url) => false;
-    }
-
-    private sealed class EventRecorder(List<string> events) : IAnalyticsService
-    {
-        public void LogEvent(string eventName) => events.Add(eventName);
     }
 }
