@@ -9,7 +9,7 @@ public readonly struct Question : IEquatable<Question>
     public readonly IReadOnlyList<string> Tags;
     public readonly int Difficulty;
     public readonly string? QuestionText;
-    public readonly IReadOnlyDictionary<int, string> AnswerMap;
+    public readonly AnswerTable AnswerMap;
     public readonly int CorrectAnswerKey;
     public readonly string? HintText;
     public readonly int QuestionSource;
@@ -18,7 +18,7 @@ public readonly struct Question : IEquatable<Question>
     public readonly DateTime LastModified;
 
     public Question(Guid questionID, Guid categoryID, Guid subCategoryID, IReadOnlyList<string> tags, int difficulty,
-        string? questionText, IReadOnlyDictionary<int, string> answerMap, int correctAnswerKey, string? hintText,
+        string? questionText, AnswerTable answerMap, int correctAnswerKey, string? hintText,
         int questionSource, int timeToAnswer, DateTime createdOn, DateTime lastModified)
     {
         QuestionID = questionID;

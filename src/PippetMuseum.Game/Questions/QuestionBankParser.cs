@@ -50,7 +50,7 @@ internal sealed class QuestionBankParser
         var buffer = ArrayPool<byte>.Shared.Rent(InitialBufferSize);
         try
         {
-            var state = new JsonReaderState(QuestionDatabase.ReaderOptions);
+            var state = new JsonReaderState();
             var length = 0;
             var start = 0;
             var isFinalBlock = false;

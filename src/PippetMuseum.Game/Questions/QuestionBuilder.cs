@@ -1,5 +1,5 @@
 using System.Buffers.Text;
-using System.Collections.ObjectModel;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 
@@ -13,13 +13,20 @@ internal sealed class QuestionBuilder
 {
     private const int PropertyDepth = 5;
     private const int LongestEscapedName = 96;
+    private const int LongestSharedTag = 128;
 
-    // The members of QuestionProperty are spelled as the bank's property names.
-    private static readonly (byte[] Name, QuestionProperty Property)[] s_names =
-        Enum.GetValues<QuestionProperty>().Where(p => p != QuestionProperty.None)
-            .Select(p => (Encoding.UTF8.GetBytes(p.ToString()), p)).ToArray();
+    // The members of QuestionProperty are spelled as the bank's property names. Within one length no two
+    // begin with the same letter, so a name is compared in full with one candidate at most.
+    private static readonly (byte[] Name, QuestionProperty Property)[][] s_namesByLength = GroupNamesByLength();
 
     private readonly List<string> _tags = new(4);
+    private readonly List<KeyValuePair<int, string>> _answers = new(4);
+    private string[] _previousTags = [];
+
+    // Tags repeat across a bank ("easy", "geography"): every question shares one string per tag text.
+    private readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> _sharedTags =
+        new Dictionary<string, string>().GetAlternateLookup<ReadOnlySpan<char>>();
+
     private QuestionProperty _property;
     private QuestionProperty _container;
     private int _answerKey;
@@ -29,7 +36,6 @@ internal sealed class QuestionBuilder
     private Guid _subCategoryId;
     private int _difficulty;
     private string? _questionText;
-    private Dictionary<int, string>? _answerMap;
     private int _correctAnswerKey;
     private string? _hintText;
     private int _questionSource;
@@ -44,13 +50,12 @@ internal sealed class QuestionBuilder
         _tags.Clear();
         _difficulty = _correctAnswerKey = _questionSource = _timeToAnswer = 0;
         _questionText = _hintText = null;
-        _answerMap = null;
+        _answers.Clear();
         _createdOn = _lastModified = default;
     }
 
     public Question Build() => new(_questionId, _categoryId, _subCategoryId,
-        _tags.ToArray(), _difficulty, _questionText,
-        _answerMap ?? (IReadOnlyDictionary<int, string>)ReadOnlyDictionary<int, string>.Empty,
+        Tags(), _difficulty, _questionText, new AnswerTable(_answers.ToArray()),
         _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
@@ -58,6 +63,13 @@ internal sealed class QuestionBuilder
     {
         if (reader.CurrentDepth == PropertyDepth) AcceptProperty(ref reader);
         else if (reader.CurrentDepth == PropertyDepth + 1) AcceptElement(ref reader);
+    }
+
+    // Neighbouring questions mostly carry the same tags: they share one array (read-only to everyone).
+    private string[] Tags()
+    {
+        if (!CollectionsMarshal.AsSpan(_tags).SequenceEqual(_previousTags, ReferenceEqualityComparer.Instance)) _previousTags = _tags.ToArray();
+        return _previousTags;
     }
 
     private void AcceptProperty(ref Utf8JsonReader reader)
@@ -98,7 +110,7 @@ internal sealed class QuestionBuilder
 
     private QuestionProperty OpenAnswerMap()
     {
-        _answerMap = new Dictionary<int, string>(4);
+        _answers.Clear();
         return QuestionProperty.AnswerMap;
     }
 
@@ -107,15 +119,38 @@ internal sealed class QuestionBuilder
         switch (_container)
         {
             case QuestionProperty.Tags:
-                _tags.Add(RequireString(ref reader));
+                _tags.Add(SharedTag(ref reader));
                 break;
             case QuestionProperty.AnswerMap when reader.TokenType == JsonTokenType.PropertyName:
                 _answerKey = ParseAnswerKey(ref reader);
                 break;
             case QuestionProperty.AnswerMap:
-                _answerMap![_answerKey] = RequireString(ref reader);
+                SetAnswer(_answerKey, RequireString(ref reader));
                 break;
         }
+    }
+
+    // A key written twice keeps its last text, as a map would.
+    private void SetAnswer(int key, string text)
+    {
+        for (var i = 0; i < _answers.Count; i++)
+        {
+            if (_answers[i].Key != key) continue;
+            _answers[i] = new(key, text);
+            return;
+        }
+        _answers.Add(new(key, text));
+    }
+
+    private string SharedTag(ref Utf8JsonReader reader)
+    {
+        if (reader.TokenType != JsonTokenType.String || reader.ValueSpan.Length > LongestSharedTag) return RequireString(ref reader);
+        Span<char> buffer = stackalloc char[LongestSharedTag];
+        var text = buffer[..reader.CopyString(buffer)];
+        if (_sharedTags.TryGetValue(text, out var shared)) return shared;
+        shared = text.ToString();
+        _sharedTags.Dictionary.Add(shared, shared);
+        return shared;
     }
 
     private void SetValue(ref Utf8JsonReader reader)
@@ -148,9 +183,25 @@ internal sealed class QuestionBuilder
 
     private static QuestionProperty Match(ReadOnlySpan<byte> name)
     {
-        foreach (var (candidate, property) in s_names)
-            if (System.Text.Ascii.EqualsIgnoreCase(name, candidate)) return property;
+        if (name.IsEmpty || name.Length >= s_namesByLength.Length) return QuestionProperty.None;
+        foreach (var (candidate, property) in s_namesByLength[name.Length])
+        {
+            if ((name[0] | 0x20) != (candidate[0] | 0x20)) continue;
+            return name.SequenceEqual(candidate) || Ascii.EqualsIgnoreCase(name, candidate) ? property : QuestionProperty.None;
+        }
         return QuestionProperty.None;
+    }
+
+    private static (byte[] Name, QuestionProperty Property)[][] GroupNamesByLength()
+    {
+        var names = Enum.GetValues<QuestionProperty>().Where(p => p != QuestionProperty.None)
+            .Select(p => (Name: Encoding.UTF8.GetBytes(p.ToString()), Property: p)).ToList();
+        if (names.DistinctBy(n => (n.Name.Length, n.Name[0] | 0x20)).Count() != names.Count)
+            throw new InvalidOperationException("Two property names of one length begin with the same letter.");
+        var byLength = new (byte[] Name, QuestionProperty Property)[names.Max(n => n.Name.Length) + 1][];
+        for (var length = 0; length < byLength.Length; length++)
+            byLength[length] = names.Where(n => n.Name.Length == length).ToArray();
+        return byLength;
     }
 
     private static int ParseAnswerKey(ref Utf8JsonReader reader)

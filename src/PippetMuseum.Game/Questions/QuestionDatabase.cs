@@ -12,13 +12,6 @@ namespace PippetMuseum.Game.Questions;
 /// </summary>
 public sealed class QuestionDatabase
 {
-    /// <summary>Authors may leave comments and trailing commas in the bank.</summary>
-    public static readonly JsonReaderOptions ReaderOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly Dictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> _quizQuestions = new();
 
     public IReadOnlyDictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> QuizQuestions => _quizQuestions;
@@ -45,7 +38,7 @@ public sealed class QuestionDatabase
         try
         {
             var length = Encoding.UTF8.GetBytes(text, buffer);
-            var reader = new Utf8JsonReader(buffer.AsSpan(0, length), ReaderOptions);
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, length));
             return DeserializeQuestions(ref reader);
         }
         finally
