@@ -9,11 +9,12 @@ public class QuestionDatabaseTests
     [Fact]
     public void Reads_every_field_with_names_in_any_case_and_leaves_missing_ones_at_zero()
     {
+        // An answer key written twice keeps its last text; unknown properties may hold anything.
         const string bank = """
             { "Science": { "Easy": { "physics": [
               { "questionid": "fed5bf41-67bf-423f-afbc-a812c51ada16", "CATEGORYID": "f7fd8b2d-fc26-45b7-90fb-8b8d91076163",
                 "SubCategoryId": "28cf2b76-a414-4c40-a154-2a9f608eebcb", "tags": ["physics", "easy"], "Difficulty": 0,
-                "QuestionText": "Why is the sky \"blue\"?", "AnswerMap": { "0": "Scattering", "1": "Oceans", "-2": "Dust", "3": "Ozone" },
+                "QuestionText": "Why is the sky \"blue\"?", "AnswerMap": { "0": "Scattering", "1": "Oceans", "-2": "Dust", "3": "Argon", "3": "Ozone" },
                 "CorrectAnswerKey": 0, "Hint\u0054ext": "Rayleigh", "QuestionSource": 3, "TimeToAnswer": 17,
                 "CreatedOn": "2026-11-02T10:15:00Z", "LastModified": "2026-11-03T08:00:00Z",
                 "ReviewedBy": { "names": ["A", { "deep": null }], "count": 2 } },
