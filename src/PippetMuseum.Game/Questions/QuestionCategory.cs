@@ -2,7 +2,10 @@ using System.ComponentModel;
 
 namespace PippetMuseum.Game.Questions;
 
-/// <summary>The descriptions are the category keys of the question bank.</summary>
+/// <summary>
+/// Subject of a question. The description is what the bank's category keys are matched against.
+/// Art and Entertainment are asked for only: the bank keeps their questions under ArtsAndEntertainment.
+/// </summary>
 public enum QuestionCategory
 {
     [Description("none")] None = 0,

@@ -1,5 +1,6 @@
 namespace PippetMuseum.Game.Questions;
 
+/// <summary>Difficulty keys of the bank. Any is an ordinary key: it matches only a bank key that says so.</summary>
 public enum QuestionDifficulty
 {
     Any = -1,

@@ -1,0 +1,106 @@
+using System.Buffers;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.Json;
+using PippetMuseum.Game.Logging;
+
+namespace PippetMuseum.Game.Questions;
+
+/// <summary>
+/// The question bank indexed by category, difficulty and subcategory (file order kept at every level).
+/// The index starts empty and only grows: every bank read is merged into it.
+/// </summary>
+public sealed class QuestionDatabase
+{
+    private readonly Dictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> _quizQuestions = new();
+
+    public IReadOnlyDictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> QuizQuestions => _quizQuestions;
+
+    /// <summary>Reads a whole bank from the reader and merges it; false (logged) when it cannot be read.</summary>
+    public bool DeserializeQuestions(ref Utf8JsonReader reader)
+    {
+        try
+        {
+            var parser = new QuestionBankParser(this);
+            parser.Consume(ref reader);
+            parser.EnsureComplete();
+            return true;
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            return LogReadFailure(e);
+        }
+    }
+
+    public bool DeserializeQuestions(string text)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        try
+        {
+            var length = Encoding.UTF8.GetBytes(text, buffer);
+            var reader = new Utf8JsonReader(buffer.AsSpan(0, length));
+            return DeserializeQuestions(ref reader);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Reads a whole bank from UTF-8 bytes as they arrive, without holding the whole text.</summary>
+    public bool DeserializeQuestions(Stream stream)
+    {
+        try
+        {
+            new QuestionBankParser(this).ReadFrom(stream);
+            return true;
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            return LogReadFailure(e);
+        }
+    }
+
+    /// <summary>Category member name → number of its questions over all difficulties and subcategories.</summary>
+    public Dictionary<string, int> GetQuestionsCount()
+    {
+        var counts = new Dictionary<string, int>();
+        foreach (var (category, difficulties) in _quizQuestions)
+            counts[category.ToString()] = difficulties.Values.Sum(subcategories => subcategories.Values.Sum(list => list.Count));
+        return counts;
+    }
+
+    /// <summary>The category's difficulties, made on first sight; null (with a warning) for a key that names no category.</summary>
+    internal Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>? OpenCategory(string key)
+    {
+        if (QuestionKeys.TryParseCategory(key, out var category)) return GetOrAddNew(_quizQuestions, category);
+        Logger.LogWarning("Unrecognized category: " + key, method: nameof(DeserializeQuestions));
+        return null;
+    }
+
+    internal static Dictionary<string, List<Question>>? OpenDifficulty(Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>> category, string key)
+    {
+        if (QuestionKeys.TryParseDifficulty(key, out var difficulty)) return GetOrAddNew(category, difficulty);
+        Logger.LogWarning("Unrecognized difficulty: " + key, method: nameof(DeserializeQuestions));
+        return null;
+    }
+
+    // Two category keys that name the same category reach the same lists, so their questions append in file order.
+    internal static List<Question> OpenSubcategory(Dictionary<string, List<Question>> difficulty, string key) =>
+        GetOrAddNew(difficulty, key);
+
+    private static TValue GetOrAddNew<TKey, TValue>(Dictionary<TKey, TValue> map, TKey key) where TKey : notnull where TValue : class, new()
+    {
+        ref var slot = ref CollectionsMarshal.GetValueRefOrAddDefault(map, key, out _);
+        return slot ??= new TValue();
+    }
+
+    private static bool IsReadFailure(Exception e) =>
+        e is JsonException or FormatException or InvalidOperationException or OverflowException or IOException;
+
+    private static bool LogReadFailure(Exception e)
+    {
+        Logger.LogError("Error deserializing JSON: " + e.Message, method: nameof(DeserializeQuestions));
+        return false;
+    }
+}

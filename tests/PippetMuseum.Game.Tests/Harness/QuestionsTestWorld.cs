@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Tests.Harness;
+
+/// <summary>
+/// A headless game world with a temporary data folder, a manual clock and a seeded random source. It
+/// records log lines and analytics events; <see cref="Boot"/> brings up the save file and the question bank.
+/// </summary>
+public sealed class QuestionsTestWorld : IDisposable
+{
+    public const float FrameSeconds = 1 / 60f;
+    public const int MaxBootFrames = 600;
+
+    /// <summary>The content folder copied beside the tests, holding the shipped bank.</summary>
+    public static readonly string ShippedContentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
+
+    private readonly string? _ownContentRoot;
+    private readonly bool _ownsDataFolder;
+
+    /// <param name="bankJson">A bank to ship instead of the real one; null ships the real one.</param>
+    /// <param name="dataFolder">An existing data folder to start from (a restart); null starts fresh.</param>
+    public QuestionsTestWorld(string? bankJson = null, string? dataFolder = null, int seed = 20261102)
+    {
+        _ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pippet-data-").FullName;
+        if (bankJson is not null)
+        {
+            _ownContentRoot = Directory.CreateTempSubdirectory("pippet-content-").FullName;
+            Directory.CreateDirectory(Path.Combine(_ownContentRoot, "Data"));
+            AtomicFile.WriteAllText(Path.Combine(_ownContentRoot, "Data", "questions.json"), bankJson);
+        }
+
+        Platform = new TestPlatform(DataFolder, _ownContentRoot ?? ShippedContentRoot);
+        Clock = new ManualClock(new DateTime(2026, 11, 2, 10, 0, 0));
+        World = new GameWorld(Platform, Clock, new SeededRandomSource(seed));
+        World.SetService(new AnalyticsSinks { Cloud = Events });
+    }
+
+    public string DataFolder { get; }
+    public TestPlatform Platform { get; }
+    public ManualClock Clock { get; }
+    public GameWorld World { get; }
+    public RecordingAnalytics Events { get; } = new();
+    public FilesManager Files { get; private set; } = null!;
+    public QuestionManager Questions { get; private set; } = null!;
+
+    /// <summary>Loads a scene holding the two managers and runs their start-up, the save file first.</summary>
+    /// <param name="author">Sets authored fields of the question manager before it starts.</param>
+    public QuestionsTestWorld Boot(Action<QuestionManager>? author = null)
+    {
+        World.Scenes.Register("Questions", scene =>
+        {
+            var managers = scene.CreateRoot("Managers");
+            Files = managers.AddComponent<FilesManager>();
+            Questions = managers.AddComponent<QuestionManager>();
+            author?.Invoke(Questions);
+        });
+        var load = World.Scenes.LoadAsync("Questions");
+        RunUntil(() => load.IsDone, MaxBootFrames);
+        Files.StartCoroutine(StartManagers());
+        RunUntil(() => Questions.GetManagerInitializationState() is InitializationState.Initialized or InitializationState.Failed, MaxBootFrames);
+        return this;
+    }
+
+    /// <summary>Steps frames until the condition holds; fails the test after <paramref name="maxFrames"/>.</summary>
+    public void RunUntil(Func<bool> condition, int maxFrames)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == maxFrames) Assert.Fail($"Condition not met within {maxFrames} frames.");
+            World.Loop.Tick(FrameSeconds);
+        }
+    }
+
+    /// <summary>Whether a line carrying exactly this message was logged.</summary>
+    public bool Logged(string message) => Platform.Lines.Any(line => line.Contains("] " + message + " - ", StringComparison.Ordinal));
+
+    public IEnumerable<string> LinesContaining(string text) => Platform.Lines.Where(line => line.Contains(text, StringComparison.Ordinal));
+
+    public string? Slice(string key) => Files.Get(key, out var slice) ? slice : null;
+
+    public void Dispose()
+    {
+        if (_ownContentRoot is not null) Directory.Delete(_ownContentRoot, recursive: true);
+        if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private IEnumerator StartManagers()
+    {
+        yield return Files.Initialize();
+        yield return Questions.Initialize();
+    }
+
+    /// <summary>Folders of this test, a debug build so the logger writes, and every console line kept.</summary>
+    public sealed class TestPlatform(string dataFolder, string contentRoot) : IPlatform
+    {
+        public ConcurrentQueue<string> Lines { get; } = new();
+        public string PersistentDataPath => dataFolder;
+        public string PicturesPath => Path.Combine(dataFolder, "Pictures");
+        public string ContentRoot => contentRoot;
+        public string? ContentOverlay => null;
+        public string AppVersion => "0.0.0-test";
+        public bool IsDebugBuild => true;
+        public void WriteConsole(string line, ConsoleLevel level) => Lines.Enqueue(line);
+        public bool CaptureScreen(string path) => false;
+        public bool OpenUrl(string url) => false;
+    }
+
+    public sealed class RecordingAnalytics : IAnalyticsService
+    {
+        public ConcurrentQueue<string> Names { get; } = new();
+        public void LogEvent(string eventName) => Names.Enqueue(eventName);
+    }
+}
