@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Shared;
@@ -14,6 +15,7 @@ public static class MainScene
     {
         var managers = scene.CreateRoot("Managers");
         var ads = managers.AddComponent<AdsManager>();
+        var questions = managers.AddComponent<QuestionManager>();
 
         // The start-up order: each manager may rely on those before it while it initialises.
         var ordered = new List<IManager?>();
@@ -24,6 +26,7 @@ public static class MainScene
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
         startup._adsManager = ads;
+        startup._questionManager = questions;
         startup._managers = ordered;
     }
 }
