@@ -11,7 +11,7 @@ public static class CrashReporter
         {
             var folder = Path.Combine(dataPath, "crashes");
             Directory.CreateDirectory(folder);
-            var path = Path.Combine(folder, "crash-" + utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".txt");
+            var path = FreePath(folder, "crash-" + utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
             Utils.AtomicFile.WriteAllText(path, utcNow.ToString("O", CultureInfo.InvariantCulture) + Environment.NewLine + exception);
             return path;
         }
@@ -23,5 +23,14 @@ public static class CrashReporter
         {
             return null;
         }
+    }
+
+    /// <summary>Several crashes in one instant (two components failing in one frame) each keep their own file.</summary>
+    private static string FreePath(string folder, string name)
+    {
+        var path = Path.Combine(folder, name + ".txt");
+        for (var copy = 2; File.Exists(path); copy++)
+            path = Path.Combine(folder, name + "-" + copy.ToString(CultureInfo.InvariantCulture) + ".txt");
+        return path;
     }
 }

@@ -3,6 +3,7 @@ using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.RemoteConfig;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Shared;
 
@@ -16,17 +17,23 @@ public static class MainScene
         var managers = scene.CreateRoot("Managers");
         var ads = managers.AddComponent<AdsManager>();
         var questions = managers.AddComponent<QuestionManager>();
+        var social = managers.AddComponent<SocialSdkManager>();
+        var attribution = managers.AddComponent<AttributionManager>();
 
         // The start-up order: each manager may rely on those before it while it initialises.
         var ordered = new List<IManager?>();
         foreach (var type in DataManagersOrder.StartupOrder())
             ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
         ordered.Add(managers.AddComponent<AnalyticsManager>());
+        // Last, so that remote values activated while the others start count in this run already.
+        ordered.Add(managers.AddComponent<RemoteConfigManager>());
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
         startup._adsManager = ads;
         startup._questionManager = questions;
+        startup._socialSdkManager = social;
+        startup._attributionManager = attribution;
         startup._managers = ordered;
     }
 }

@@ -33,6 +33,6 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
     {
         _managerInitializationState = InitializationState.Failed;
         Logger.LogError(reason, GetType().Name, nameof(Initialize));
-        AnalyticsManager.EventEmitter("init_failed", GetType().Name);
+        AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, GetType().Name);
     }
 }

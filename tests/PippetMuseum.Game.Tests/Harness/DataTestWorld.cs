@@ -29,16 +29,19 @@ public sealed class DataTestWorld : IDisposable
     private readonly RecordingAnalytics _recorder = new();
 
     private readonly IReadOnlyList<Type> _extraManagers;
+    private readonly Action<GameWorld>? _beforeStart;
 
-    private DataTestWorld(string dataFolder, string contentRoot, string? ownedContentRoot, DateTime now, IReadOnlyList<Type>? extraManagers = null)
+    private DataTestWorld(string dataFolder, string contentRoot, string? ownedContentRoot, DateTime now, IReadOnlyList<Type>? extraManagers, Action<GameWorld>? beforeStart)
     {
         _extraManagers = extraManagers ?? [];
+        _beforeStart = beforeStart;
         DataFolder = dataFolder;
         _ownedContentRoot = ownedContentRoot;
         _platform = new HeadlessPlatform(dataFolder, contentRoot: contentRoot, appVersion: "test");
         Clock = new ManualClock(now);
         World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
         World.SetService(new AnalyticsSinks { Cloud = _recorder });
+        beforeStart?.Invoke(World);
         World.Scenes.Register("Data", BuildScene);
         var load = World.Scenes.LoadAsync("Data");
         RunUntil(() => load.IsDone);
@@ -48,13 +51,15 @@ public sealed class DataTestWorld : IDisposable
     /// <summary>
     /// A first start over a new data folder. <paramref name="dataFiles"/> replaces authored data files by name;
     /// <paramref name="saveSlices"/> seeds the save file as a returning player's; <paramref name="extraManagers"/>
-    /// are started after the data managers, in order.
+    /// are started after the data managers, in order; <paramref name="beforeStart"/> may register services on the
+    /// world before any manager exists (again at every restart).
     /// </summary>
     public static DataTestWorld Start(
         DateTime? now = null,
         IReadOnlyDictionary<string, string>? dataFiles = null,
         IReadOnlyDictionary<string, string>? saveSlices = null,
-        IReadOnlyList<Type>? extraManagers = null)
+        IReadOnlyList<Type>? extraManagers = null,
+        Action<GameWorld>? beforeStart = null)
     {
         var dataFolder = Directory.CreateTempSubdirectory("pippet-data-").FullName;
         if (saveSlices is not null) WriteSave(dataFolder, saveSlices);
@@ -64,11 +69,11 @@ public sealed class DataTestWorld : IDisposable
         {
             owned = contentRoot = CopyContentData(contentRoot, dataFiles);
         }
-        return new DataTestWorld(dataFolder, contentRoot, owned, now ?? DefaultNow, extraManagers);
+        return new DataTestWorld(dataFolder, contentRoot, owned, now ?? DefaultNow, extraManagers, beforeStart);
     }
 
     /// <summary>The game started again over the same save, at another time.</summary>
-    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now, _extraManagers);
+    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now, _extraManagers, _beforeStart);
 
     /// <summary>A running manager of the world, started by this harness or by the game.</summary>
     public T Manager<T>() where T : class => Required<T>();

@@ -15,6 +15,7 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
     private readonly bool _ownsDataFolder;
+    private bool _handedOver;
 
     private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart)
     {
@@ -38,10 +39,11 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null) =>
         new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart);
 
-    /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start.</summary>
+    /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
     {
         Session.Dispose();
+        _handedOver = true;
         return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null);
     }
 
@@ -82,6 +84,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
+        if (_handedOver) return;
         Session.Dispose();
         if (_ownsDataFolder && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
     }

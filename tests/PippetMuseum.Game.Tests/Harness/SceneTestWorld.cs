@@ -65,4 +65,6 @@ public sealed class RecordingAnalytics : IAnalyticsService, IAttributionClient
     public List<string> Names { get; } = new();
     public void LogEvent(string eventName) => Names.Add(eventName);
     public void SendEvent(string eventName) => Names.Add(eventName);
+    public void SetAppStore(AppStore store) { }
+    public void Connect() { }
 }

@@ -37,7 +37,7 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
         yield return new WaitForSeconds(0.5f);
         Log("Loading scene [" + _sceneToLoad + "]");
         _sceneLoadManager?.LoadScene(_sceneToLoad);
-        AnalyticsManager.EventEmitter("bootstrap_completed");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
 
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));

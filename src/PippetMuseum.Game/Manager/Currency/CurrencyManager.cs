@@ -102,11 +102,11 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         if (currency is null) return false;
         Database.TryGetGameDataValue(property, out var current);
         if (!IsAccepted(operation, currency, current, newValue)) return false;
-        if (operation == GameDataOperations.Decrease) AnalyticsManager.EventEmitter("currency_spent", property.ToString());
+        if (operation == GameDataOperations.Decrease) AnalyticsManager.EventEmitter(AnalyticsConstants.CURRENCYSPENT, property.ToString());
 
         Database.UpdateDatabase(new GameDataMessage(property, current, newValue, ""), operation);
         if (operation == GameDataOperations.Decrease) CountSpending(property, newValue);
-        AnalyticsManager.EventEmitter("currency_operation", operation.ToString(), property.ToString());
+        AnalyticsManager.EventEmitter(AnalyticsConstants.CURRENCYOPERATION, operation.ToString(), property.ToString());
         return true;
     }
 

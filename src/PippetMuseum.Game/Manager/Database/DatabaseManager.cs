@@ -55,7 +55,7 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     {
         foreach (var (property, value) in GameDataDefaults.NewDatabase)
             _database.GameData[property.ToString()] = value;
-        AnalyticsManager.EventEmitter("new_database_initialized");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.NEWDATABASEINITIALIZED);
         return SaveManagerData();
     }
 

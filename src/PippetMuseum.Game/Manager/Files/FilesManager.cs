@@ -62,7 +62,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         catch (Exception e)
         {
             Logger.LogError("Error saving data to file: " + e.Message);
-            AnalyticsManager.EventEmitter("file_save_failed");
+            AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
             return false;
         }
     }
@@ -80,7 +80,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Logger.LogError("Error saving data to file: " + e.Message);
-            AnalyticsManager.EventEmitter("file_save_failed");
+            AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
             return false;
         }
     }
@@ -103,7 +103,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
                 Logger.LogError("Error loading data from file: " + e.Message);
                 QuarantineUnreadableFile(path);
                 _managerInitializationState = InitializationState.Failed;
-                AnalyticsManager.EventEmitter("init_failed", nameof(FilesManager));
+                AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, nameof(FilesManager));
             }
         }
         else
@@ -117,7 +117,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
             else
             {
                 _managerInitializationState = InitializationState.Failed;
-                AnalyticsManager.EventEmitter("init_failed", nameof(FilesManager));
+                AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, nameof(FilesManager));
             }
         }
         yield break;
@@ -196,7 +196,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         {
             Logger.LogError("Unexpected error while saving file: " + e.Message);
         }
-        AnalyticsManager.EventEmitter("file_save_failed");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
         return false;
     }
 

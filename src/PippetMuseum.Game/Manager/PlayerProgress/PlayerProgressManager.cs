@@ -127,7 +127,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
         Database.UpdateDatabase(new GameDataMessage(GameDataProperties.Level, 0, 1, ""), GameDataOperations.Increase);
         Logger.Log("Player leveled up!");
         Database.TryGetGameDataValue(GameDataProperties.Level, out var level);
-        AnalyticsManager.EventEmitter("player_leveled_up", level.ToString(CultureInfo.InvariantCulture));
+        AnalyticsManager.EventEmitter(AnalyticsConstants.PLAYERLEVELEDUP, level.ToString(CultureInfo.InvariantCulture));
         ValidateCurrencyMaxBasedOnLevel();
         var leftover = xp - max;
         Database.UpdateDatabase(new GameDataMessage(GameDataProperties.XP, xp, leftover, ""), GameDataOperations.Set);
@@ -305,7 +305,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
                 Logger.LogWarning(string.Format("Unhandled operation for {0}: {1}", key, operation));
                 break;
         }
-        AnalyticsManager.EventEmitter("dprop_updated", key);
+        AnalyticsManager.EventEmitter(AnalyticsConstants.DYNAMICPROPERTYUPDATED, key);
         SaveManagerData();
     }
 

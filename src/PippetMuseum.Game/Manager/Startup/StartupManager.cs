@@ -66,7 +66,7 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
             yield break;
         }
 
-        AnalyticsManager.EventEmitter("game_loading_start");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.GAMELOADINGSTART);
         var allSucceeded = true;
         _managerInitializationState = InitializationState.Working;
         _loadingTimeStopwatch = new Stopwatch();
@@ -107,7 +107,7 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
         if (allSucceeded)
         {
             _managerInitializationState = InitializationState.Initialized;
-            AnalyticsManager.EventEmitter("game_loading_finish");
+            AnalyticsManager.EventEmitter(AnalyticsConstants.GAMELOADINGFINISH);
             ActivateSocialSdk();
             Console(string.Format(CultureInfo.InvariantCulture, "Manager loading time: {0}", _totalLoadTime), ConsoleLevel.Info);
             var named = _managers.Where(m => m is not null).ToArray();
@@ -119,14 +119,14 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
         {
             _managerInitializationState = InitializationState.Failed;
             Console("Failed to initialize the game!", ConsoleLevel.Error);
-            AnalyticsManager.EventEmitter("game_loading_failed");
+            AnalyticsManager.EventEmitter(AnalyticsConstants.GAMELOADINGFAILED);
         }
         HasEnded = true;
     }
 
     private void Fail()
     {
-        AnalyticsManager.EventEmitter("game_loading_failed");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.GAMELOADINGFAILED);
         HasEnded = true;
     }
 

@@ -35,7 +35,7 @@ public sealed class SplashArtManager : Component
             return;
         }
         splashArtSequenceList[currentSplashIndex].StartSplashArtScreen(OnEntryComplete);
-        AnalyticsManager.EventEmitter("splash_art_loaded");
+        AnalyticsManager.EventEmitter(AnalyticsConstants.SPLASHARTLOADED);
     }
 
     private void OnEntryComplete()

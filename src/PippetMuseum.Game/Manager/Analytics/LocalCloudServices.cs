@@ -1,0 +1,26 @@
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.RemoteConfig;
+
+namespace PippetMuseum.Game.Manager.Analytics;
+
+/// <summary>
+/// The desktop's cloud services: always available, with the local remote configuration. Crash reports need
+/// no switch here, as the host writes every unhandled exception to the crashes folder from the first frame;
+/// there is no messaging, so no token and no message ever arrive.
+/// </summary>
+public sealed class LocalCloudServices(GameWorld world) : ICloudServices
+{
+    public IRemoteConfig RemoteConfig { get; } =
+        new LocalRemoteConfig(world.Platform.ContentRoot, world.Platform.PersistentDataPath, world.Dispatcher, world.Clock);
+
+    public void CheckAndFixDependencies(Action<CloudDependencyStatus> completed) =>
+        world.Dispatcher.Post(() => completed(CloudDependencyStatus.Available));
+
+    public void ReportUncaughtExceptionsAsFatal() { }
+
+    public void EnableTokenRegistrationOnInit() { }
+
+    public event EventHandler<string>? TokenReceived { add { } remove { } }
+
+    public event EventHandler<CloudMessage>? MessageReceived { add { } remove { } }
+}
