@@ -30,12 +30,15 @@ public sealed class MuseumManagerTests
     private static bool Place(MuseumManager museum, string roomId, int slot, GameItem item, bool force) =>
         museum.PlaceItem(ref roomId, ref slot, ref item, ref force);
 
-    /// <summary>A new museum with its entrance made and the Iris painting obtained.</summary>
+    /// <summary>A new museum with its entrance made and the Iris painting bought, the way the store hands it over.</summary>
     private static DataTestWorld StartWithEntranceAndIris()
     {
         var game = Start();
         Museum(game).UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
-        Museum(game).ReceiveNewItem(Iris);
+        game.Clock.Advance(TimeSpan.FromMilliseconds(250));
+        var iris = Catalogue(game, Iris);
+        iris.RegisterObtainedDate();
+        game.Manager<ItemsManager>().UpdateGameItem(iris, sendItemToMuseum: true);
         game.Events.Clear();
         return game;
     }
@@ -71,6 +74,7 @@ public sealed class MuseumManagerTests
         Assert.Equal(InitializationState.Initialized, Museum(restarted).GetManagerInitializationState());
         Assert.Equal(saved, FilesManager.SerializeToJson(Museum(restarted).Museum));
         Assert.Equal(saved, restarted.SavedSliceText(nameof(MuseumManager)));
+        Assert.Equal((game.Clock.Now, DateTimeKind.Local), (Museum(restarted).Museum.ObtainedItems[1].ObtainedDate, Museum(restarted).Museum.ObtainedItems[1].ObtainedDate.Kind));
     }
 
     [Fact]
