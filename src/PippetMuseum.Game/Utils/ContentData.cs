@@ -12,12 +12,26 @@ public static class ContentData
     /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
     public static T Read<T>(string fileName) where T : class
     {
+        var text = ReadText(fileName);
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, s_options) ?? throw Problem(fileName, "the file holds null");
+        }
+        catch (JsonException e)
+        {
+            throw Problem(fileName, e.Message);
+        }
+    }
+
+    /// <summary>The text of one file, for files with a reader of their own; a missing or unreadable file throws naming it.</summary>
+    public static string ReadText(string fileName)
+    {
         var path = Path.Combine(GameWorld.Current.Platform.ContentRoot, "Data", fileName);
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), s_options) ?? throw Problem(fileName, "the file holds null");
+            return File.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw Problem(fileName, e.Message);
         }
