@@ -107,6 +107,8 @@ public sealed class DataTestWorld : IDisposable
         for (var i = 0; i < frames; i++) World.Loop.Tick(1 / 60f);
     }
 
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60));
+
     public void RunUntil(Func<bool> condition, int maxFrames = MaxFramesPerWait)
     {
         for (var frame = 0; !condition(); frame++)
