@@ -24,6 +24,8 @@ public static class GameMuseumScene
         var door = Panel(canvas, "Door", Palette.Cream.WithAlpha(0));
         door.Node.Stretch();
 
+        PippetRenderer.AddTo(canvas);
+
         var banner = Panel(canvas, "Banner", Palette.Burgundy.WithAlpha(0.92f));
         banner.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(760, 130), new Vector2(0.5f, 0));
         var title = Text(banner.Node, "RoomTitle", "Entrance Hall", 68, Palette.Cream, "Bold");

@@ -1,6 +1,9 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Items;
+using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.RemoteConfig;
@@ -25,6 +28,9 @@ public static class MainScene
         foreach (var type in DataManagersOrder.StartupOrder())
             ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
         ordered.Add(managers.AddComponent<AnalyticsManager>());
+        ordered.Add(managers.AddComponent<ItemsManager>());
+        ordered.Add(managers.AddComponent<MuseumManager>());
+        ordered.Add(managers.AddComponent<TamagotchiManager>());
         // Last, so that remote values activated while the others start count in this run already.
         ordered.Add(managers.AddComponent<RemoteConfigManager>());
 

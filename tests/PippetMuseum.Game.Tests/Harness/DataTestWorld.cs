@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
@@ -23,6 +24,7 @@ public sealed class DataTestWorld : IDisposable
     public const string SaveFileName = "PippetMuseumSave.json";
     public static readonly DateTime DefaultNow = new(2025, 3, 14, 9, 30, 0);
     private const int MaxFramesPerWait = 600;
+    private static readonly TimeSpan s_workerCap = TimeSpan.FromSeconds(5);
 
     private readonly HeadlessPlatform _platform;
     private readonly string? _ownedContentRoot;
@@ -111,6 +113,32 @@ public sealed class DataTestWorld : IDisposable
     public void RunFrames(int frames)
     {
         for (var i = 0; i < frames; i++) World.Loop.Tick(1 / 60f);
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60));
+
+    /// <summary>Adds a scene of the test's own on top of the managers' and returns it once loaded.</summary>
+    public GameScene LoadScene(string name, Action<GameScene> build)
+    {
+        World.Scenes.Register(name, build);
+        var load = World.Scenes.LoadAsync(name);
+        RunUntil(() => load.IsDone);
+        return World.Scenes.GetLoaded(name)!;
+    }
+
+    /// <summary>
+    /// Runs frames until every asset load has reported back. Pictures are read on worker threads, so the bound is
+    /// real time, and game time only moves when a load has something to deliver.
+    /// </summary>
+    public void RunUntilAssetsLoaded()
+    {
+        var clock = Stopwatch.StartNew();
+        while (World.Assets.InFlightCount > 0 || World.Dispatcher.Pending > 0)
+        {
+            if (clock.Elapsed > s_workerCap) throw new TimeoutException($"Asset loads did not report back within {s_workerCap.TotalSeconds} s.");
+            if (World.Dispatcher.Pending > 0) World.Loop.Tick(1 / 60f);
+            else Thread.Yield();
+        }
     }
 
     public void RunUntil(Func<bool> condition, int maxFrames = MaxFramesPerWait)
