@@ -40,6 +40,12 @@ public sealed class AssetStore
     /// <summary>Loads whose work has not reported back yet (a worker may still be rasterizing).</summary>
     public int InFlightCount { get; private set; }
 
+    /// <summary>
+    /// The file an address names: the content overlay's copy when it has one, else the shipped one; null when
+    /// neither exists. An address that is absolute or leaves the content folders throws <see cref="AssetLoadException"/>.
+    /// </summary>
+    public string? FindFile(string address) => Files.Find(address);
+
     private ContentFiles Files => _files ??= new ContentFiles(_world.Platform.ContentRoot, _world.Platform.ContentOverlay);
 
     /// <summary>Loads a <see cref="Sprite"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/> by address.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 
 namespace PippetMuseum.Game.Utils;
@@ -26,12 +27,25 @@ public static class ContentData
     /// <summary>The whole text of one file, for readers with rules of their own; a missing or unreadable file throws naming it.</summary>
     public static string ReadText(string fileName)
     {
-        var path = Path.Combine(GameWorld.Current.Platform.ContentRoot, "Data", fileName);
         try
         {
-            return File.ReadAllText(path);
+            return File.ReadAllText(PathOf(fileName));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Problem(fileName, e.Message);
+        }
+    }
+
+    /// <summary>Where a data file is read from: the content overlay's copy when there is one, else the shipped file.</summary>
+    public static string PathOf(string fileName)
+    {
+        var address = "Data/" + fileName;
+        try
+        {
+            return GameWorld.Current.Assets.FindFile(address) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, address);
+        }
+        catch (AssetLoadException e)
         {
             throw Problem(fileName, e.Message);
         }

@@ -17,11 +17,11 @@ public sealed class GameHarness : IDisposable
     private readonly bool _ownsDataFolder;
     private bool _handedOver;
 
-    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart)
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null)
     {
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
-        Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, appVersion: "1.2.3", isDebugBuild: debug);
+        Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, contentOverlay: contentOverlay, appVersion: "1.2.3", isDebugBuild: debug);
         GameWorld? created = null;
         World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
         World.Assets.TextureDecoder = new HeadlessTextureDecoder();
@@ -36,8 +36,8 @@ public sealed class GameHarness : IDisposable
     public GameWorld World { get; }
     public GameSession Session { get; }
 
-    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null) =>
-        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart);
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay);
 
     /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)

@@ -1,6 +1,8 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.RemoteConfig;
 
+using PippetMuseum.Game.Utils;
+
 namespace PippetMuseum.Game.Manager.Analytics;
 
 /// <summary>
@@ -11,7 +13,13 @@ namespace PippetMuseum.Game.Manager.Analytics;
 public sealed class LocalCloudServices(GameWorld world) : ICloudServices
 {
     public IRemoteConfig RemoteConfig { get; } =
-        new LocalRemoteConfig(world.Platform.ContentRoot, world.Platform.PersistentDataPath, world.Dispatcher, world.Clock);
+        new LocalRemoteConfig(ShippedConfigPath(world), world.Platform.PersistentDataPath, world.Dispatcher, world.Clock);
+
+    private static string ShippedConfigPath(GameWorld world)
+    {
+        using var _ = world.Enter();
+        return ContentData.PathOf(LocalRemoteConfig.FileName);
+    }
 
     public void CheckAndFixDependencies(Action<CloudDependencyStatus> completed) =>
         world.Dispatcher.Post(() => completed(CloudDependencyStatus.Available));

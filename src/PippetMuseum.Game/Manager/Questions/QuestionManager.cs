@@ -133,7 +133,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadQuestionBank()
     {
-        var path = Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
+        var path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.

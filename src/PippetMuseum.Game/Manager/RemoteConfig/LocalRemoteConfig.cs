@@ -24,9 +24,9 @@ public sealed class LocalRemoteConfig : IRemoteConfig
     private Dictionary<string, ConfigValue>? _fetched;
     private DateTime _fetchedAtUtc;
 
-    public LocalRemoteConfig(string contentRoot, string dataPath, MainThreadDispatcher dispatcher, IClock clock)
+    public LocalRemoteConfig(string shippedPath, string dataPath, MainThreadDispatcher dispatcher, IClock clock)
     {
-        _shippedPath = Path.Combine(contentRoot, "Data", FileName);
+        _shippedPath = shippedPath;
         _overridePath = Path.Combine(dataPath, FileName);
         _activatedPath = Path.Combine(dataPath, ActivatedFileName);
         _dispatcher = dispatcher;
