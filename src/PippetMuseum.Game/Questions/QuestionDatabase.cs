@@ -62,7 +62,19 @@ public sealed class QuestionDatabase
         }
         finally
         {
-            if (paused && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+            if (paused) ResumeCollections();
+        }
+    }
+
+    private static void ResumeCollections()
+    {
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // Allocations elsewhere in the process outgrew the budget and ended the pause already.
         }
     }
 

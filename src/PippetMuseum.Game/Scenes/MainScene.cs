@@ -4,6 +4,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Tamagotchi;
+using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.RemoteConfig;
@@ -28,6 +29,7 @@ public static class MainScene
         foreach (var type in DataManagersOrder.StartupOrder())
             ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
         ordered.Add(managers.AddComponent<AnalyticsManager>());
+        ordered.Add(managers.AddComponent<TriviaManager>());
         ordered.Add(managers.AddComponent<ItemsManager>());
         ordered.Add(managers.AddComponent<MuseumManager>());
         ordered.Add(managers.AddComponent<TamagotchiManager>());

@@ -8,6 +8,13 @@ public static class OrderedTable
     {
         var table = ContentData.Read<Dictionary<int, int>>(fileName);
         if (table.Count == 0) throw ContentData.Problem(fileName, "the table is empty");
+        RequireRising(fileName, table, minValue);
+        return table;
+    }
+
+    /// <summary>Refuses a table of <paramref name="fileName"/> whose keys do not rise or whose values are below <paramref name="minValue"/>.</summary>
+    public static void RequireRising(string fileName, IReadOnlyDictionary<int, int> table, int minValue)
+    {
         int? previous = null;
         foreach (var (key, value) in table)
         {
@@ -15,6 +22,5 @@ public static class OrderedTable
             if (value < minValue) throw ContentData.Problem(fileName, $"the value {value} of key {key} is below {minValue}");
             previous = key;
         }
-        return table;
     }
 }

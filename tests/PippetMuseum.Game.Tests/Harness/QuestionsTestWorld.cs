@@ -1,6 +1,5 @@
 using System.Collections;
-using System.Collections.Concurrent;
-using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
@@ -38,14 +37,14 @@ public sealed class QuestionsTestWorld : IDisposable
             AtomicFile.WriteAllText(Path.Combine(_ownContentRoot, "Data", "questions.json"), bankJson);
         }
 
-        Platform = new TestPlatform(DataFolder, _ownContentRoot ?? ShippedContentRoot);
+        Platform = new HeadlessPlatform(DataFolder, contentRoot: _ownContentRoot ?? ShippedContentRoot, appVersion: "0.0.0-test");
         Clock = new ManualClock(new DateTime(2026, 11, 2, 10, 0, 0));
         World = new GameWorld(Platform, Clock, new SeededRandomSource(seed));
         World.SetService(new AnalyticsSinks { Cloud = Events });
     }
 
     public string DataFolder { get; }
-    public TestPlatform Platform { get; }
+    public HeadlessPlatform Platform { get; }
     public ManualClock Clock { get; }
     public GameWorld World { get; }
     public RecordingAnalytics Events { get; } = new();
@@ -81,9 +80,11 @@ public sealed class QuestionsTestWorld : IDisposable
     }
 
     /// <summary>Whether a line carrying exactly this message was logged.</summary>
-    public bool Logged(string message) => Platform.Lines.Any(line => line.Contains("] " + message + " - ", StringComparison.Ordinal));
+    public bool Logged(string message) => Lines.Any(line => line.Contains("] " + message + " - ", StringComparison.Ordinal));
 
-    public IEnumerable<string> LinesContaining(string text) => Platform.Lines.Where(line => line.Contains(text, StringComparison.Ordinal));
+    public IEnumerable<string> LinesContaining(string text) => Lines.Where(line => line.Contains(text, StringComparison.Ordinal));
+
+    private IEnumerable<string> Lines => Platform.ConsoleLines.Select(l => l.Line);
 
     public string? Slice(string key) => Files.Get(key, out var slice) ? slice : null;
 
@@ -97,26 +98,5 @@ public sealed class QuestionsTestWorld : IDisposable
     {
         yield return Files.Initialize();
         yield return Questions.Initialize();
-    }
-
-    /// <summary>Folders of this test, a debug build so the logger writes, and every console line kept.</summary>
-    public sealed class TestPlatform(string dataFolder, string contentRoot) : IPlatform
-    {
-        public ConcurrentQueue<string> Lines { get; } = new();
-        public string PersistentDataPath => dataFolder;
-        public string PicturesPath => Path.Combine(dataFolder, "Pictures");
-        public string ContentRoot => contentRoot;
-        public string? ContentOverlay => null;
-        public string AppVersion => "0.0.0-test";
-        public bool IsDebugBuild => true;
-        public void WriteConsole(string line, ConsoleLevel level) => Lines.Enqueue(line);
-        public bool CaptureScreen(string path) => false;
-        public bool OpenUrl(string url) => false;
-    }
-
-    public sealed class RecordingAnalytics : IAnalyticsService
-    {
-        public ConcurrentQueue<string> Names { get; } = new();
-        public void LogEvent(string eventName) => Names.Enqueue(eventName);
     }
 }

@@ -1,0 +1,88 @@
+using System.Text.Json.Serialization;
+using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Manager.Trivias;
+
+/// <summary>
+/// The authored tuning of trivias: what a play costs after so many paid plays today, and the full rewards of a
+/// trivia of each difficulty. Read-only once loaded.
+/// </summary>
+public sealed class TriviaManagerSettingsSO
+{
+    public const string FileName = "trivia_settings.json";
+
+    /// <summary>A cost that closes paid plays for the rest of the day.</summary>
+    public const int NoMorePlays = -1;
+
+    // The category buttons play Easy trivias, so a file without their rewards is an authoring slip.
+    private const QuestionDifficulty RequiredDifficulty = QuestionDifficulty.Easy;
+
+    private static readonly IReadOnlyList<BaseQuest.QuestReward> s_noRewards = [];
+
+    // Play count → gold cost from that many paid plays on, in authored (ascending) order.
+    [JsonInclude, JsonRequired, JsonPropertyName("costTriviaPerPlay")]
+    private Dictionary<int, int> _costTriviaPerPlay = new();
+
+    [JsonInclude, JsonRequired, JsonPropertyName("defaultRewards")]
+    private Dictionary<QuestionDifficulty, List<BaseQuest.QuestReward>> _defaultRewards = new();
+
+    public IReadOnlyDictionary<int, int> CostTriviaPerPlay => _costTriviaPerPlay;
+
+    /// <summary>The full rewards of a trivia of that difficulty; none when the file gives it none.</summary>
+    public IReadOnlyList<BaseQuest.QuestReward> GetDefaultRewardFromDifficulty(QuestionDifficulty difficulty) =>
+        _defaultRewards.TryGetValue(difficulty, out var rewards) ? rewards : s_noRewards;
+
+    /// <summary>The price after <paramref name="paidPlays"/> paid plays: the last step reached, free before the first.</summary>
+    public int CostAfter(int paidPlays)
+    {
+        var cost = 0;
+        foreach (var (plays, stepCost) in _costTriviaPerPlay)
+        {
+            if (paidPlays < plays) break;
+            cost = stepCost;
+        }
+        return cost;
+    }
+
+    /// <summary>The play count at which the next price step begins, or 0 when no step is left.</summary>
+    public int NextStepAfter(int paidPlays)
+    {
+        foreach (var plays in _costTriviaPerPlay.Keys)
+            if (plays > paidPlays) return plays;
+        return 0;
+    }
+
+    /// <summary>Reads the shipped settings; a missing, malformed or inconsistent file throws naming the file.</summary>
+    public static TriviaManagerSettingsSO Load()
+    {
+        var settings = ContentData.Read<TriviaManagerSettingsSO>(FileName);
+        settings.Validate();
+        return settings;
+    }
+
+    private void Validate()
+    {
+        if (_costTriviaPerPlay is null) throw ContentData.Problem(FileName, "costTriviaPerPlay is null");
+        OrderedTable.RequireRising(FileName, _costTriviaPerPlay, NoMorePlays);
+        if (_defaultRewards is null) throw ContentData.Problem(FileName, "defaultRewards is null");
+        if (!_defaultRewards.ContainsKey(RequiredDifficulty)) throw ContentData.Problem(FileName, $"no rewards for {RequiredDifficulty}");
+        foreach (var (difficulty, rewards) in _defaultRewards)
+        {
+            if (rewards is null) throw ContentData.Problem(FileName, $"the rewards of {difficulty} are null");
+            foreach (var reward in rewards)
+                if (RewardProblem(reward) is { } problem) throw ContentData.Problem(FileName, $"a reward of {difficulty} {problem}");
+        }
+    }
+
+    // The end of a trivia grants currencies and gifts only; anything else would be shown and then not given.
+    private static string? RewardProblem(BaseQuest.QuestReward reward) => reward switch
+    {
+        { RewardType: not (RewardType.Currency or RewardType.Gift) } => $"has the type {reward.RewardType}, not Currency or Gift",
+        { Quantity: < 0 } => $"has the quantity {reward.Quantity}",
+        { RewardType: RewardType.Currency, GameData: GameDataProperties.None } => "grants no property",
+        _ => null,
+    };
+}
