@@ -38,6 +38,7 @@ public sealed class DataTestWorld : IDisposable
         Clock = new ManualClock(now);
         World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
         World.SetService(new AnalyticsSinks { Cloud = new EventRecorder(Events) });
+        TestContent.ShareSounds(World);
         World.Scenes.Register("Data", BuildScene);
         var load = World.Scenes.LoadAsync("Data");
         RunUntil(() => load.IsDone);
