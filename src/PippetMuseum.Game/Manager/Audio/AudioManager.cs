@@ -65,15 +65,19 @@ public sealed class AudioManager : BaseManager<AudioManager>
         soundTrackHandle = null;
         if (!_ostDict.TryGetValue(name, out var address))
         {
-            LogMissing(name);
+            Logger.LogError(NotFound(name));
             return;
         }
         soundTrackHandle = World.Assets.LoadAsync<AudioClip>(address);
         _currentSoundTrackName = name;
         soundTrackHandle.Completed += loaded =>
         {
-            if (Loaded(loaded) is not { } clip || _audioSourceSoundTrack is null) return;
-            StartCrossFade(_audioSourceSoundTrack, clip);
+            if (Remember(loaded) is not { } clip)
+            {
+                Logger.LogError(FailedToLoad);
+                return;
+            }
+            if (_audioSourceSoundTrack is not null) StartCrossFade(_audioSourceSoundTrack, clip);
         };
     }
 
@@ -88,14 +92,15 @@ public sealed class AudioManager : BaseManager<AudioManager>
         soundEffectHandle = null;
         if (!_sfxDict.TryGetValue(name, out var address))
         {
-            LogMissing(name);
+            Logger.LogError(NotFound(name));
             return;
         }
         soundEffectHandle = World.Assets.LoadAsync<AudioClip>(address);
         _currentSoundEffectName = name;
         soundEffectHandle.Completed += loaded =>
         {
-            if (Loaded(loaded) is { } clip) PlaySoundEffect(clip);
+            if (Remember(loaded) is { } clip) PlaySoundEffect(clip);
+            else Logger.LogError(FailedToLoad);
         };
     }
 
@@ -164,15 +169,11 @@ public sealed class AudioManager : BaseManager<AudioManager>
         player.Volume = _soundTrackVolume;
     }
 
-    private AudioClip? Loaded(AssetHandle<AudioClip> handle)
+    /// <summary>The loaded clip, kept as the last one loaded; null when the load failed.</summary>
+    private AudioClip? Remember(AssetHandle<AudioClip> handle)
     {
-        if (handle.Status != AssetStatus.Succeeded || handle.Result is null)
-        {
-            Logger.LogError("Failed to load AudioClip.");
-            return null;
-        }
-        _lastAudioReferenceLoaded = handle.Result;
-        return handle.Result;
+        if (handle.Status != AssetStatus.Succeeded || handle.Result is null) return null;
+        return _lastAudioReferenceLoaded = handle.Result;
     }
 
     private static void Play(AudioSource? player, AudioClip? clip)
@@ -190,7 +191,9 @@ public sealed class AudioManager : BaseManager<AudioManager>
                 Logger.LogError("Sound name '" + reference.Name + "' is listed twice; the first entry is kept.", nameof(AudioManager), nameof(Initialize));
     }
 
-    private static void LogMissing(string name) => Logger.LogError("Track '" + name + "' not found in the dictionary.");
+    private const string FailedToLoad = "Failed to load AudioClip.";
+
+    private static string NotFound(string name) => "Track '" + name + "' not found in the dictionary.";
 
     private AudioSource CreatePlayer(string name, bool loop)
     {

@@ -127,7 +127,8 @@ public sealed class AudioManagerTests : IDisposable
         else audio.GetSoundEffect("Fanfare");
         _test.RunFrames(150);
 
-        Assert.Contains(_test.ConsoleLines, line => line.StartsWith("[AudioManager.", StringComparison.Ordinal) && line.Contains("] Track 'Fanfare' not found in the dictionary.", StringComparison.Ordinal));
+        var method = music ? "GetSoundTrack" : "GetSoundEffect";
+        Assert.Contains(_test.ConsoleLines, line => line.StartsWith($"[AudioManager.{method}] Track 'Fanfare' not found in the dictionary.", StringComparison.Ordinal));
         Assert.Empty(Played);
     }
 
@@ -139,7 +140,7 @@ public sealed class AudioManagerTests : IDisposable
         audio.GetSoundEffect("Gong");
         _test.RunFrames(2);
 
-        Assert.Contains(_test.ConsoleLines, line => line.Contains("Failed to load AudioClip.", StringComparison.Ordinal));
+        Assert.Contains(_test.ConsoleLines, line => line.StartsWith("[AudioManager.GetSoundEffect] Failed to load AudioClip.", StringComparison.Ordinal));
         Assert.Empty(Played);
     }
 
