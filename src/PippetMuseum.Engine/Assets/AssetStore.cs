@@ -18,6 +18,7 @@ public sealed class AssetStore
     private readonly Dictionary<string, Func<Node>> _templates = new(StringComparer.Ordinal);
     private readonly Dictionary<Node, AssetHandle<Node>> _instances = new();
     private readonly Dictionary<Type, Func<string, AssetWork>> _planners;
+    private readonly List<string> _generatedFolders = new();
     private ContentFiles? _files;
 
     internal AssetStore(GameWorld world)
@@ -46,7 +47,19 @@ public sealed class AssetStore
     /// </summary>
     public string? FindFile(string address) => Files.Find(address);
 
-    private ContentFiles Files => _files ??= new ContentFiles(_world.Platform.ContentRoot, _world.Platform.ContentOverlay);
+    private ContentFiles Files => _files ??= new ContentFiles(_world.Platform.ContentRoot, _world.Platform.ContentOverlay, _generatedFolders);
+
+    /// <summary>
+    /// Adds a folder of content the game makes while it runs (sounds it synthesizes, say), searched after the
+    /// shipped content, so shipped files of the same address win. Applies to loads started afterwards.
+    /// </summary>
+    public void AddGeneratedContentFolder(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        if (_generatedFolders.Contains(folder)) return;
+        _generatedFolders.Add(folder);
+        _files = null;
+    }
 
     /// <summary>Loads a <see cref="Sprite"/>, <see cref="AudioClip"/> or <see cref="TextAsset"/> by address.</summary>
     public AssetHandle<T> LoadAsync<T>(string address) where T : class

@@ -1,6 +1,9 @@
 namespace PippetMuseum.Engine.Assets;
 
-/// <summary>Finds the file of an address: in the overlay folder first, then in the content root, never outside either.</summary>
+/// <summary>
+/// Finds the file of an address: in the overlay folder first, then in the content root, then in folders of
+/// content made at run time; never outside them.
+/// </summary>
 internal sealed class ContentFiles
 {
     private static readonly StringComparison s_pathComparison =
@@ -8,11 +11,12 @@ internal sealed class ContentFiles
 
     private readonly string[] _folders;
 
-    public ContentFiles(string contentRoot, string? overlay)
+    public ContentFiles(string contentRoot, string? overlay, IEnumerable<string> generated)
     {
         var folders = new List<string>();
         if (!string.IsNullOrEmpty(overlay)) folders.Add(AsFolder(overlay));
         folders.Add(AsFolder(contentRoot));
+        folders.AddRange(generated.Select(AsFolder));
         _folders = folders.ToArray();
     }
 

@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
@@ -29,6 +30,8 @@ public static class MainScene
         foreach (var type in DataManagersOrder.StartupOrder())
             ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
         ordered.Add(managers.AddComponent<AnalyticsManager>());
+        ordered.Add(managers.AddComponent<AudioManager>());
+        ordered.Add(managers.AddComponent<VibratorManager>());
         ordered.Add(managers.AddComponent<TriviaManager>());
         ordered.Add(managers.AddComponent<ItemsManager>());
         ordered.Add(managers.AddComponent<MuseumManager>());

@@ -79,16 +79,24 @@ public class AssetLoadTests
     }
 
     [Theory]
-    [InlineData("root", null, "root")]
-    [InlineData("root", "overlay", "overlay")]
-    [InlineData(null, "overlay", "overlay")]
-    public void The_overlay_wins_over_the_content_root(string? inRoot, string? inOverlay, string expected)
+    [InlineData("root", null, null, "root")]
+    [InlineData("root", "overlay", null, "overlay")]
+    [InlineData(null, "overlay", null, "overlay")]
+    [InlineData(null, null, "generated", "generated")]
+    [InlineData("root", null, "generated", "root")]
+    [InlineData(null, "overlay", "generated", "overlay")]
+    public void The_overlay_wins_over_the_content_root_which_wins_over_generated_content(string? inRoot, string? inOverlay, string? inGenerated, string expected)
     {
         using var t = new AssetTestWorld();
-        if (inRoot is not null) t.PutContent("Data/remote_config.json", Encoding.UTF8.GetBytes(inRoot));
-        if (inOverlay is not null) t.PutOverlay("Data/remote_config.json", Encoding.UTF8.GetBytes(inOverlay));
+        const string address = "Data/remote_config.json";
+        if (inRoot is not null) t.PutContent(address, Encoding.UTF8.GetBytes(inRoot));
+        if (inOverlay is not null) t.PutOverlay(address, Encoding.UTF8.GetBytes(inOverlay));
+        if (inGenerated is not null) t.PutOutside("Generated/" + address, Encoding.UTF8.GetBytes(inGenerated));
+        // A load before the folder is added: the store must look at the new folder for later loads all the same.
+        t.Assets.LoadAsync<TextAsset>("Data/other.json");
+        t.Assets.AddGeneratedContentFolder(Path.Combine(t.Folder, "Generated"));
 
-        var handle = t.Assets.LoadAsync<TextAsset>("Data/remote_config.json");
+        var handle = t.Assets.LoadAsync<TextAsset>(address);
         t.RunFrames(1);
 
         Assert.Equal(expected, handle.Result?.Text);

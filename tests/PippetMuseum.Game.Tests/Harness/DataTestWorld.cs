@@ -44,6 +44,7 @@ public sealed class DataTestWorld : IDisposable
         World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
         World.SetService(new AnalyticsSinks { Cloud = _recorder });
         beforeStart?.Invoke(World);
+        TestContent.ShareSounds(World);
         World.Scenes.Register("Data", BuildScene);
         var load = World.Scenes.LoadAsync("Data");
         RunUntil(() => load.IsDone);

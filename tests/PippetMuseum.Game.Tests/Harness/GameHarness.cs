@@ -25,6 +25,7 @@ public sealed class GameHarness : IDisposable
         GameWorld? created = null;
         World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
         World.Assets.TextureDecoder = new HeadlessTextureDecoder();
+        TestContent.ShareSounds(World);
         beforeStart?.Invoke(World);
         Session = GameSession.Start(World);
     }

@@ -15,6 +15,7 @@ public sealed class SceneTestWorld : IDisposable
         Clock = new ManualClock(now ?? new DateTime(2026, 3, 14, 9, 0, 0));
         World = new GameWorld(Platform, Clock, new SeededRandomSource(3));
         World.SetService(new AnalyticsSinks { Cloud = Events, Attribution = Attribution });
+        TestContent.ShareSounds(World);
     }
 
     public string DataFolder { get; }

@@ -1,18 +1,47 @@
 using System.Collections;
+using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.Ads;
 
-/// <summary>Offers rewarded breaks. Started alongside the start-up list and never awaited.</summary>
+/// <summary>
+/// Offers rewarded videos to the rest of the game and forwards to the handler that drives the provider.
+/// Started alongside the start-up list and never awaited; it waits a bounded time for the provider.
+/// A provider that failed still leaves this manager initialised: offers then find no video ready.
+/// </summary>
 public sealed class AdsManager : BaseManager<AdsManager>
 {
     private const string NotImplemented = "Process not implemented on the current manager";
 
+    /// <summary>The scene's handler; the one beside this manager when none is authored.</summary>
+    public RewardedAdsHandler? _rewardedAdsHandler;
+
     public override IEnumerator Initialize()
     {
+        _managerInitializationState = InitializationState.Working;
+        var handler = _rewardedAdsHandler ??= Node.GetComponent<RewardedAdsHandler>() ?? Node.AddComponent<RewardedAdsHandler>();
+        var start = World.Clock.Now;
+        while (handler.GetManagerInitializationState() is InitializationState.Waiting or InitializationState.Working)
+        {
+            if (TavelinUtils.CheckIntervalDuration(start, TavelinUtils.DEFAULT_MAX_INTERVAL_DURATION_IN_SECONDS))
+            {
+                FailInitialization("Max attempts to initialize AdsManager");
+                yield break;
+            }
+            yield return null;
+        }
         _managerInitializationState = InitializationState.Initialized;
-        yield break;
+    }
+
+    public bool IsRewardedAdReadyToShow() => _rewardedAdsHandler?.IsRewardedAdReadyToShow() ?? false;
+
+    /// <summary>Shows a video when one is ready, running <paramref name="OnSuccessAction"/> as it starts; otherwise logs and runs nothing.</summary>
+    public void ShowRewardedVideo(Action? OnSuccessAction, Dictionary<GameDataProperties, int> rewardsToGiven)
+    {
+        if (_rewardedAdsHandler is null) Logger.LogError("Rewarded video is not available");
+        else _rewardedAdsHandler.ShowRewardedVideo(OnSuccessAction, rewardsToGiven);
     }
 
     public override bool ReadManagerData(ref string serializedFile)

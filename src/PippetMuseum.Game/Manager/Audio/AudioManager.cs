@@ -1,0 +1,204 @@
+using System.Collections;
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Audio;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Audio.Synthesis;
+using PippetMuseum.Game.Shared;
+
+namespace PippetMuseum.Game.Manager.Audio;
+
+/// <summary>
+/// Plays one music track and one sound effect at a time, each chosen by name and loaded by address when first
+/// asked for. A new track replaces the old one with a fade out and a fade in; only the last effect stays loaded.
+/// Volumes and mute come from the settings.
+/// </summary>
+public sealed class AudioManager : BaseManager<AudioManager>
+{
+    public enum SoundType
+    {
+        SoundTrack = 0,
+        SoundEffect = 1,
+    }
+
+    public List<AudioAssetReference> _OSTAssetsReferencesList = GameSounds.References(SoundType.SoundTrack);
+    public List<AudioAssetReference> _SFXAssetsReferencesList = GameSounds.References(SoundType.SoundEffect);
+    public AudioSource? _audioSourceSoundTrack;
+    public AudioSource? _audioSourceSoundEffect;
+    public float _soundTrackTransitionDuration = 1f;
+
+    private readonly Dictionary<string, string> _ostDict = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _sfxDict = new(StringComparer.Ordinal);
+    private string? _currentSoundTrackName;
+    private string? _currentSoundEffectName;
+    private AssetHandle<AudioClip>? soundTrackHandle;
+    private AssetHandle<AudioClip>? soundEffectHandle;
+    private AudioClip? _lastAudioReferenceLoaded;
+    private Coroutine? _crossFade;
+
+    /// <summary>The level the music sits at between fades; a fade always returns to it.</summary>
+    private float _soundTrackVolume = 1f;
+
+    public AudioClip? LastAudioReferenceLoaded => _lastAudioReferenceLoaded;
+
+    protected override void Awake()
+    {
+        _audioSourceSoundTrack ??= CreatePlayer("SoundTrack", loop: true);
+        _audioSourceSoundEffect ??= CreatePlayer("SoundEffect", loop: false);
+        _soundTrackVolume = _audioSourceSoundTrack.Volume;
+    }
+
+    public override IEnumerator Initialize()
+    {
+        _managerInitializationState = InitializationState.Working;
+        yield return SoundCache.Prepare(World, GameSounds.All);
+        Fill(_ostDict, _OSTAssetsReferencesList);
+        Fill(_sfxDict, _SFXAssetsReferencesList);
+        _managerInitializationState = InitializationState.Initialized;
+        yield return null;
+    }
+
+    public void GetSoundTrack(string name)
+    {
+        if (soundTrackHandle is not null && name == _currentSoundTrackName) return;
+        soundTrackHandle?.Release();
+        soundTrackHandle = null;
+        if (!_ostDict.TryGetValue(name, out var address))
+        {
+            Logger.LogError(NotFound(name));
+            return;
+        }
+        soundTrackHandle = World.Assets.LoadAsync<AudioClip>(address);
+        _currentSoundTrackName = name;
+        soundTrackHandle.Completed += loaded =>
+        {
+            if (Remember(loaded) is not { } clip)
+            {
+                Logger.LogError(FailedToLoad);
+                return;
+            }
+            if (_audioSourceSoundTrack is not null) StartCrossFade(_audioSourceSoundTrack, clip);
+        };
+    }
+
+    public void GetSoundEffect(string name)
+    {
+        if (soundEffectHandle is not null && name == _currentSoundEffectName)
+        {
+            PlaySoundEffect(soundEffectHandle.Result);
+            return;
+        }
+        soundEffectHandle?.Release();
+        soundEffectHandle = null;
+        if (!_sfxDict.TryGetValue(name, out var address))
+        {
+            Logger.LogError(NotFound(name));
+            return;
+        }
+        soundEffectHandle = World.Assets.LoadAsync<AudioClip>(address);
+        _currentSoundEffectName = name;
+        soundEffectHandle.Completed += loaded =>
+        {
+            if (Remember(loaded) is { } clip) PlaySoundEffect(clip);
+            else Logger.LogError(FailedToLoad);
+        };
+    }
+
+    public void PlaySoundTrack(AudioClip? clip) => Play(_audioSourceSoundTrack, clip);
+
+    public void StopSoundTrack() => _audioSourceSoundTrack?.Stop();
+
+    public void SetSoundTrackVolume(float volume)
+    {
+        _soundTrackVolume = Math.Clamp(volume, 0f, 1f);
+        // A running fade carries the music to the new level itself.
+        if (_crossFade is not { IsRunning: true } && _audioSourceSoundTrack is not null) _audioSourceSoundTrack.Volume = _soundTrackVolume;
+    }
+
+    public void PlaySoundEffect(AudioClip? clip) => Play(_audioSourceSoundEffect, clip);
+
+    public void StopSoundEffect() => _audioSourceSoundEffect?.Stop();
+
+    public void SetSoundEffectVolume(float volume)
+    {
+        if (_audioSourceSoundEffect is not null) _audioSourceSoundEffect.Volume = volume;
+    }
+
+    public void StopAllSounds()
+    {
+        StopSoundEffect();
+        StopSoundTrack();
+    }
+
+    public void MuteSounds(bool mute)
+    {
+        if (_audioSourceSoundTrack is not null) _audioSourceSoundTrack.Mute = mute;
+        if (_audioSourceSoundEffect is not null) _audioSourceSoundEffect.Mute = mute;
+    }
+
+    /// <summary>
+    /// Fades the player out over the transition, swaps in the clip, and fades it back in to the music's level.
+    /// A new fade replaces a running one and starts from wherever that one had got to.
+    /// </summary>
+    private void StartCrossFade(AudioSource player, AudioClip clip)
+    {
+        StopCoroutine(_crossFade);
+        _crossFade = StartCoroutine(CrossFade(player, clip, _soundTrackTransitionDuration));
+    }
+
+    private IEnumerator CrossFade(AudioSource player, AudioClip clip, float duration)
+    {
+        var initial = player.Volume;
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += World.Time.UnscaledDeltaTime;
+            player.Volume = initial * (1 - Math.Clamp(elapsed / duration, 0f, 1f));
+            yield return null;
+        }
+        player.Stop();
+        player.Clip = clip;
+        player.Play();
+        elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += World.Time.UnscaledDeltaTime;
+            player.Volume = _soundTrackVolume * Math.Clamp(elapsed / duration, 0f, 1f);
+            yield return null;
+        }
+        player.Volume = _soundTrackVolume;
+    }
+
+    /// <summary>The loaded clip, kept as the last one loaded; null when the load failed.</summary>
+    private AudioClip? Remember(AssetHandle<AudioClip> handle)
+    {
+        if (handle.Status != AssetStatus.Succeeded || handle.Result is null) return null;
+        return _lastAudioReferenceLoaded = handle.Result;
+    }
+
+    private static void Play(AudioSource? player, AudioClip? clip)
+    {
+        if (clip is null || player is null) return;
+        player.Clip = clip;
+        player.Play();
+    }
+
+    private static void Fill(Dictionary<string, string> dictionary, List<AudioAssetReference> references)
+    {
+        dictionary.Clear();
+        foreach (var reference in references)
+            if (!dictionary.TryAdd(reference.Name, reference.AssetReference))
+                Logger.LogError("Sound name '" + reference.Name + "' is listed twice; the first entry is kept.", nameof(AudioManager), nameof(Initialize));
+    }
+
+    private const string FailedToLoad = "Failed to load AudioClip.";
+
+    private static string NotFound(string name) => "Track '" + name + "' not found in the dictionary.";
+
+    private AudioSource CreatePlayer(string name, bool loop)
+    {
+        var player = Node.CreateChild(name).AddComponent<AudioSource>();
+        player.Loop = loop;
+        return player;
+    }
+}

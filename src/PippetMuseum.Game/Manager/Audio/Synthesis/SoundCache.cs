@@ -1,0 +1,79 @@
+using System.Collections;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Manager.Audio.Synthesis;
+
+/// <summary>
+/// Keeps the synthesized sounds as WAV files in a cache folder, at their addresses, where the asset store
+/// looks after the shipped content. They are made on the first start and again whenever the game is rebuilt,
+/// since the stamp beside them is the identity of the build that made them.
+/// </summary>
+public static class SoundCache
+{
+    public const string StampFileName = "synthesizer.stamp";
+
+    /// <summary>The build the sounds come from: a rebuilt synthesizer makes them again.</summary>
+    public static string BuildStamp => typeof(SoundCache).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    /// <summary>The data folder's cache, unless the world names another folder.</summary>
+    public static string FolderOf(GameWorld world) =>
+        world.GetService<SoundCacheFolder>()?.Path ?? Path.Combine(world.Platform.PersistentDataPath, "cache", "sounds");
+
+    /// <summary>Writes the sounds that are missing or stale, one a frame so the loading screen keeps moving, and lets the asset store find them.</summary>
+    public static IEnumerator Prepare(GameWorld world, IReadOnlyList<SynthesizedSound> sounds)
+    {
+        var folder = FolderOf(world);
+        world.Assets.AddGeneratedContentFolder(folder);
+        foreach (var sound in Stale(folder, sounds))
+        {
+            if (!Write(folder, sound)) yield break;
+            yield return null;
+        }
+        Stamp(folder);
+    }
+
+    /// <summary>The sounds to make: all of them for another build's folder, else those whose file is missing.</summary>
+    public static List<SynthesizedSound> Stale(string folder, IReadOnlyList<SynthesizedSound> sounds)
+    {
+        var current = ReadStamp(Path.Combine(folder, StampFileName)) == BuildStamp;
+        return sounds.Where(sound => !current || !File.Exists(Path.Combine(folder, sound.Address))).ToList();
+    }
+
+    /// <summary>False, with the reason logged, when the disk refuses: the game then plays on without that sound.</summary>
+    public static bool Write(string folder, SynthesizedSound sound) =>
+        TryWrite(Path.Combine(folder, sound.Address), sound.Name, sound.Synthesize);
+
+    public static void Stamp(string folder)
+    {
+        var stamp = Path.Combine(folder, StampFileName);
+        if (ReadStamp(stamp) != BuildStamp) TryWrite(stamp, StampFileName, () => System.Text.Encoding.ASCII.GetBytes(BuildStamp));
+    }
+
+    private static string? ReadStamp(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path).Trim() : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool TryWrite(string path, string name, Func<byte[]> contents)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(path, contents());
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError("Could not write the sound '" + name + "': " + e.Message, nameof(SoundCache), nameof(Prepare));
+            return false;
+        }
+    }
+}
