@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Utils;
 
@@ -18,7 +19,10 @@ public sealed class MuseumBackdrop : Component
         Load(_wall, GameMuseumScene.WallAddress);
         Load(_floor, GameMuseumScene.FloorAddress);
         Load(_door, GameMuseumScene.DoorAddress);
+        AudioManager.Instance?.GetSoundTrack(MenusTrack);
     }
+
+    public const string MenusTrack = "Menus";
 
     protected override void OnDisable()
     {
