@@ -10,6 +10,7 @@ using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.RemoteConfig;
 using PippetMuseum.Game.Manager.Startup;
+using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Shared;
 
 namespace PippetMuseum.Game.Scenes;
@@ -35,6 +36,7 @@ public static class MainScene
         ordered.Add(managers.AddComponent<TriviaManager>());
         ordered.Add(managers.AddComponent<ItemsManager>());
         ordered.Add(managers.AddComponent<MuseumManager>());
+        ordered.Add(managers.AddComponent<StoreManager>());
         ordered.Add(managers.AddComponent<TamagotchiManager>());
         // Last, so that remote values activated while the others start count in this run already.
         ordered.Add(managers.AddComponent<RemoteConfigManager>());
