@@ -178,7 +178,7 @@ public class DatabaseManagerTests
     public void Removing_a_key_saves_and_removing_an_absent_key_fails()
     {
         using var game = DataTestWorld.Start();
-        game.Database.SetGameData(Quest, "Quest_ArtIsLife", 1);
+        game.Database.SetGameData(GameDataProperties.Quest, "Quest_ArtIsLife", 1);
 
         Assert.True(game.Database.RemoveFromDatabase("Quest_ArtIsLife"));
         Assert.False(game.SavedSlice("DatabaseManager").ContainsKey("Quest_ArtIsLife"));
