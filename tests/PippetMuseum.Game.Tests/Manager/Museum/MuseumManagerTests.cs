@@ -237,12 +237,12 @@ public sealed class MuseumManagerTests
         var museum = Museum(game);
         var renderer = new RecordingRenderer();
         museum.SetMuseumRenderer(renderer);
-        var questObservers = game.Database.Observers[nameof(Quest)];
+        var questObservers = game.Database.Observers[nameof(GameDataProperties.Quest)];
         Assert.Contains(museum, questObservers);
 
-        game.Database.SetGameData(Quest, "Quest_Other", 1);
+        game.Database.SetGameData(GameDataProperties.Quest, "Quest_Other", 1);
         Assert.False(museum.EnableRoomDirections);
-        game.Database.SetGameData(Quest, MuseumManager.ArtIsLifeQuestKey, 1);
+        game.Database.SetGameData(GameDataProperties.Quest, MuseumManager.ArtIsLifeQuestKey, 1);
         var whileTelling = (museum.EnableRoomDirections, questObservers.Contains(museum), renderer.Calls.Count);
         game.RunFrames(1);
 
@@ -256,12 +256,12 @@ public sealed class MuseumManagerTests
     public void A_player_who_collected_Art_is_Life_starts_unlocked_and_never_listens_to_quests()
     {
         using var game = Start();
-        game.Database.SetGameData(Quest, MuseumManager.ArtIsLifeQuestKey, 1);
+        game.Database.SetGameData(GameDataProperties.Quest, MuseumManager.ArtIsLifeQuestKey, 1);
 
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
         Assert.True(Museum(restarted).EnableRoomDirections);
-        Assert.DoesNotContain(Museum(restarted), restarted.Database.Observers[nameof(Quest)]);
+        Assert.DoesNotContain(Museum(restarted), restarted.Database.Observers[nameof(GameDataProperties.Quest)]);
         Assert.True(restarted.Logged("Museum Render direction buttons are enabled"));
     }
 
