@@ -13,7 +13,7 @@ public static class QuestUnlocking
     public static bool TryUnlock(BaseQuest quest, Action<BaseQuest>? onRegistered = null)
     {
         if (quest.UnlockRequirements is not { Count: > 0 } requirements) return true;
-        var database = DatabaseManager.Instance ?? throw new InvalidOperationException("Unlocking quests needs a DatabaseManager.");
+        var database = Database;
         var result = true;
         foreach (var (key, minimum) in requirements)
         {
@@ -27,4 +27,12 @@ public static class QuestUnlocking
         }
         return result;
     }
+
+    /// <summary>Whether every requirement holds now, registering nothing.</summary>
+    public static bool RequirementsHold(BaseQuest quest) =>
+        quest.UnlockRequirements is not { Count: > 0 } requirements
+        || requirements.All(requirement => Database.TryGetGameDataValue(requirement.Key, out var value) && value >= requirement.Value);
+
+    private static DatabaseManager Database =>
+        DatabaseManager.Instance ?? throw new InvalidOperationException("Unlocking quests needs a DatabaseManager.");
 }
