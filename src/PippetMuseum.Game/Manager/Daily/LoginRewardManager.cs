@@ -40,7 +40,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
 
     public string _loginRewardsFile = FilesManager.LoginRewardsFileName;
     public string _baseLoginRewards = BaseLoginRewardsFileName;
-    private LoginReward _loginRewards;
+    // Until a calendar is read there are no days, and a campaign that ended long ago refuses every claim.
+    private LoginReward _loginRewards = new(DateTime.MinValue, 0, [], DateTime.MinValue);
     private DateTime _today;
 
     /// <summary>A copy of the calendar; its days are the manager's own.</summary>

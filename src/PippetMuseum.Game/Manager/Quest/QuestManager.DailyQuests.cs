@@ -19,6 +19,7 @@ namespace PippetMuseum.Game.Manager.Quest;
 public sealed partial class QuestManager
 {
     public const int DailyQuestsLevel = 5;
+    public const int DailyQuestsPerDay = 4;
 
     public static readonly NotificationItem DailyQuestsReminder = new(
         "Quick trivia catnap?",
@@ -49,12 +50,11 @@ public sealed partial class QuestManager
         var now = World.Clock.Now;
         Logger.Log(last.ToShortDateString() + " " + now.ToShortDateString());
         Database.TryGetGameDataValue(GameDataProperties.Level, out var level);
-        if (level < DailyQuestsLevel)
+        if (level >= DailyQuestsLevel && last.Date >= now.Date)
         {
-            yield return null;
-            yield break;
+            LoadDailyQuestsFromProgress();
         }
-        if (last.Date < now.Date)
+        else if (level >= DailyQuestsLevel)
         {
             ClearPreviousDailyQuestProgress();
             if (!GenerateNewSetOfDailyQuests(now))
@@ -64,10 +64,6 @@ public sealed partial class QuestManager
                 yield break;
             }
             NotificationRequests.Schedule(DailyQuestsReminder);
-        }
-        else
-        {
-            LoadDailyQuestsFromProgress();
         }
         yield return null;
     }
@@ -80,7 +76,7 @@ public sealed partial class QuestManager
             .Select(property => (property, key: random.Range(0f, 1f)))
             .ToList()
             .OrderBy(candidate => candidate.key)
-            .Take(4)
+            .Take(DailyQuestsPerDay)
             .Select(candidate => candidate.property);
         var newSet = new List<BaseQuest>();
         dailyQuestNumber = 1;

@@ -139,7 +139,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public void OnGameDataChange(GameDataMessage message)
     {
         var property = message.GameDataProperty;
-        if (property == GameDataProperties.Level && message.NextValue == 5) StartCoroutine(InitializeDailyQuests());
+        if (property == GameDataProperties.Level && message.NextValue == DailyQuestsLevel) StartCoroutine(InitializeDailyQuests());
         var key = property is GameDataProperties.Quest or GameDataProperties.Item or GameDataProperties.Room ? message.GameDataPropertyId : "";
         foreach (var quest in LastToFirst(ACTIVE))
         {

@@ -127,6 +127,9 @@ public sealed partial class DailyQuestsTests
         Assert.Equal(set[1].Id, Ids(restarted.Daily(COLLECTED)));
         Assert.Equal(QuestFlags.DailyCollected, restarted.Daily(COLLECTED)[0].Flags);
         Assert.Equal(Ids(set.Skip(2)), Ids(restarted.Daily(ACTIVE)));
+        var byStatus = new Dictionary<QuestStatus, List<BaseQuest>>();
+        Assert.True(restarted.Quests().GetAllDailyQuestsWithStatus(ref byStatus));
+        Assert.Equal([(ACTIVE, Ids(set.Skip(2))), (COMPLETED, set[0].Id), (COLLECTED, set[1].Id)], byStatus.Select(entry => (entry.Key, Ids(entry.Value))));
     }
 
     [Fact]

@@ -46,6 +46,9 @@ public sealed class QuestManagerTests
         Assert.Equal("Quest_A", Ids(game.InStatus(ACTIVE)));
         Assert.Equal("Quest_B,Quest_C", Ids(game.InStatus(INACTIVE)));
         Assert.Equal([INACTIVE, ACTIVE, FAILED, COMPLETED, COLLECTED], game.Quests().AllQuests.Keys);
+        Assert.True(game.Quests().TryGetFirstActiveQuest(out var first));
+        Assert.Equal("Quest_A", first.Id);
+        Assert.False(game.Quests().TryGetFirstCompletedQuest(out _));
     }
 
     [Fact]
