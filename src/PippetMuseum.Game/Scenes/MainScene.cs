@@ -1,11 +1,13 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.RemoteConfig;
@@ -37,6 +39,8 @@ public static class MainScene
         ordered.Add(managers.AddComponent<ItemsManager>());
         ordered.Add(managers.AddComponent<MuseumManager>());
         ordered.Add(managers.AddComponent<StoreManager>());
+        ordered.Add(managers.AddComponent<QuestManager>());
+        ordered.Add(managers.AddComponent<LoginRewardManager>());
         ordered.Add(managers.AddComponent<TamagotchiManager>());
         // Last, so that remote values activated while the others start count in this run already.
         ordered.Add(managers.AddComponent<RemoteConfigManager>());

@@ -261,7 +261,7 @@ public sealed class MuseumManagerTests
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
         Assert.True(Museum(restarted).EnableRoomDirections);
-        Assert.DoesNotContain(Museum(restarted), restarted.Database.Observers[nameof(Quest)]);
+        Assert.DoesNotContain(Museum(restarted), restarted.Database.Observers[nameof(GameDataProperties.Quest)]);
         Assert.True(restarted.Logged("Museum Render direction buttons are enabled"));
     }
 

@@ -1,0 +1,28 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace PippetMuseum.Game.Manager.Daily;
+
+/// <summary>
+/// The calendar file's form: one unindented object, days keyed by their number, enumerations as numbers except
+/// the quest members that are always names, dates as ISO 8601 text.
+/// </summary>
+public static class LoginRewardsJson
+{
+    private static readonly JsonSerializerOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_options);
+
+    /// <summary>Throws <see cref="JsonException"/> for a calendar whose days are missing or not numbered 1 to N.</summary>
+    public static LoginReward Parse(string text)
+    {
+        var calendar = JsonSerializer.Deserialize<LoginReward>(text, s_options);
+        if (calendar.LoginRewards is not { } days) throw new JsonException("The login calendar has no LoginRewards.");
+        if (!days.Keys.Order().SequenceEqual(Enumerable.Range(1, days.Count)))
+            throw new JsonException("The login reward days must be numbered from 1 without gaps.");
+        foreach (var (day, quest) in days)
+            if (quest is null || string.IsNullOrEmpty(quest.Id))
+                throw new JsonException(string.Format("The login reward day {0} has no quest Id.", day));
+        return calendar;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Text.Json;
+using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Manager.Quest;
+
+/// <summary>
+/// The authored main-line quests: a JSON array of quests whose members are the quest's field names. Every
+/// quest needs an id of its own and its requirement map (an empty object when it has none).
+/// </summary>
+public static class QuestsFile
+{
+    public const string FileName = "quests.json";
+
+    /// <summary>The quests in file order; throws <see cref="JsonException"/> for anything the quest operations can't use.</summary>
+    public static List<BaseQuest> Parse(string text)
+    {
+        var quests = JsonSerializer.Deserialize<List<BaseQuest?>>(text, SaveJson.Options)
+                     ?? throw new JsonException("The quests file holds null instead of a list of quests.");
+        var ids = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var quest in quests)
+        {
+            if (quest is null || string.IsNullOrEmpty(quest.Id)) throw new JsonException("A quest has no Id.");
+            if (!ids.Add(quest.Id)) throw new JsonException("The id " + quest.Id + " is given to more than one quest.");
+            if (quest.ActiveObjectives is null || quest.CompletedObjectives is null || quest.Rewards is null || quest.UnlockRequirements is null)
+                throw new JsonException("The quest " + quest.Id + " needs ActiveObjectives, CompletedObjectives, Rewards and UnlockRequirements.");
+        }
+        return quests!;
+    }
+}
