@@ -236,7 +236,8 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     {
         if (!_allQuests[COMPLETED].Contains(quest)) return false;
         foreach (var reward in quest.Rewards) GrantReward(reward);
-        Database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, 0);
+        // The track belongs to the main-line quest in progress: collecting a daily quest must not restart its count.
+        if (!quest.HasFlag(QuestFlags.Daily)) Database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, 0);
         ChangeQuestStatus(quest, COMPLETED, COLLECTED);
         CheckQuestsUnlockRequirements();
         return true;

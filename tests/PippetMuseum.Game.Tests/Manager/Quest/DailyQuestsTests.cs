@@ -111,6 +111,19 @@ public sealed partial class DailyQuestsTests
     }
 
     [Fact]
+    public void Collecting_a_daily_quest_keeps_the_main_line_quest_s_starting_point()
+    {
+        using var game = StartAtLevelFive();
+        game.Database.SetGameData(CurrentQuestObjectiveTrack, 42);
+        var set = game.Daily(ACTIVE).ToList();
+        game.Meet(set[0]);
+
+        Assert.True(game.Quests().TryCollectQuest(set[0]));
+
+        Assert.Equal(42, game.Value(CurrentQuestObjectiveTrack));
+    }
+
+    [Fact]
     public void A_restart_on_the_same_day_brings_back_completed_and_collected_quests()
     {
         using var game = StartAtLevelFive();
