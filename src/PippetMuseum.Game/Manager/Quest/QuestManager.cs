@@ -168,6 +168,8 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
                 if (!s_propertiesByName.TryGetValue(key, out var property) || !quest.UpdateObjectAndCheckCompletion(property, value, "")) continue;
                 ChangeQuestStatus(quest, INACTIVE, COMPLETED);
                 Logger.Log("Quest [" + quest.Id + "] is now COMPLETED");
+                // Completed once is enough: later keys would ask to move a quest that has already moved.
+                break;
             }
             if (quest.IsCompleted()) continue;
             if (quest.IsTemporary) quest.StartTemporaryQuest();

@@ -80,6 +80,15 @@ public sealed class QuestManagerTests
     }
 
     [Fact]
+    public void A_quest_met_when_it_opens_goes_straight_to_completed_without_complaint()
+    {
+        using var game = Start(FileOf(MainLine("Quest_Met", Goal(Level, 1))));
+
+        Assert.Equal("Quest_Met", Ids(game.InStatus(COMPLETED)));
+        Assert.False(game.Logged("not found in current status"));
+    }
+
+    [Fact]
     public void Only_completed_quests_can_be_collected_or_moved_from_the_completed_list()
     {
         using var game = Start(s_chain);
