@@ -60,12 +60,8 @@ public sealed class Coroutine : IYieldInstruction
                 case IEnumerator nested:
                     _stack.Push(nested);
                     continue;
-                case WaitForSeconds wait:
-                    wait.Begin(time.TimeSinceStart);
-                    Waiting = wait;
-                    return true;
-                case WaitForSecondsRealtime wait:
-                    wait.Begin(time.UnscaledTime);
+                case TimedWait wait:
+                    wait.Begin(time);
                     Waiting = wait;
                     return true;
                 case IYieldInstruction done when !done.KeepWaiting:

@@ -7,8 +7,8 @@ public interface IYieldInstruction
     bool KeepWaiting { get; }
 }
 
-/// <summary>Waits a span of game time (scaled by the time scale).</summary>
-public sealed class WaitForSeconds(float seconds) : IYieldInstruction
+/// <summary>Waits a span on one of the frame clocks, counted from when the routine yields it.</summary>
+public abstract class TimedWait(float seconds) : IYieldInstruction
 {
     private float? _until;
 
@@ -18,33 +18,28 @@ public sealed class WaitForSeconds(float seconds) : IYieldInstruction
     {
         get
         {
-            var now = GameWorld.Current.Time.TimeSinceStart;
+            var now = Now(GameWorld.Current.Time);
             _until ??= now + Seconds;
             return now < _until.Value;
         }
     }
 
-    internal void Begin(float now) => _until = now + Seconds;
+    /// <summary>The clock this wait reads.</summary>
+    protected abstract float Now(TimeState time);
+
+    internal void Begin(TimeState time) => _until = Now(time) + Seconds;
+}
+
+/// <summary>Waits a span of game time (scaled by the time scale).</summary>
+public sealed class WaitForSeconds(float seconds) : TimedWait(seconds)
+{
+    protected override float Now(TimeState time) => time.TimeSinceStart;
 }
 
 /// <summary>Waits a span of unscaled time.</summary>
-public sealed class WaitForSecondsRealtime(float seconds) : IYieldInstruction
+public sealed class WaitForSecondsRealtime(float seconds) : TimedWait(seconds)
 {
-    private float? _until;
-
-    public float Seconds { get; } = seconds;
-
-    public bool KeepWaiting
-    {
-        get
-        {
-            var now = GameWorld.Current.Time.UnscaledTime;
-            _until ??= now + Seconds;
-            return now < _until.Value;
-        }
-    }
-
-    internal void Begin(float now) => _until = now + Seconds;
+    protected override float Now(TimeState time) => time.UnscaledTime;
 }
 
 /// <summary>Waits until the condition holds.</summary>
