@@ -15,7 +15,7 @@ public static class AtomicFile
 
     public static void WriteAllBytes(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
 
-    private static void Replace(string path, Action<FileStream> write)
+    private static void Replace(string path, Action<FileStream> write, bool overwrite = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -27,7 +27,7 @@ public static class AtomicFile
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, path, overwrite);
         }
         catch
         {
@@ -45,11 +45,29 @@ public static class AtomicFile
             TryDelete(temp);
     }
 
-    /// <summary>Moves an unreadable file aside under a new name; returns that name.</summary>
+    /// <summary>Moves an unreadable file aside under a name no other file has; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)
     {
-        var aside = path + ".corrupt-" + utcNow.ToString("yyyyMMddTHHmmssfffZ", System.Globalization.CultureInfo.InvariantCulture);
-        File.Move(path, aside);
+        var aside = FreeAsideName(path, utcNow);
+        File.Move(path, aside, overwrite: false);
+        return aside;
+    }
+
+    /// <summary>Writes a copy of a file's former bytes aside under a name no other file has; returns that name.</summary>
+    public static string KeepCopyAside(string path, byte[] bytes, DateTime utcNow)
+    {
+        var aside = FreeAsideName(path, utcNow);
+        Replace(aside, stream => stream.Write(bytes), overwrite: false);
+        return aside;
+    }
+
+    /// <summary>"&lt;name&gt;.corrupt-&lt;UTC time&gt;", numbered from 2 when files kept in the same millisecond would collide.</summary>
+    private static string FreeAsideName(string path, DateTime utcNow)
+    {
+        var stem = path + ".corrupt-" + utcNow.ToString("yyyyMMddTHHmmssfffZ", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = stem;
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = stem + "-" + copy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return aside;
     }
 

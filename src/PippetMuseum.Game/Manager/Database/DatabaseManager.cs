@@ -42,12 +42,12 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     private string? LoadOrCreateDatabase()
     {
         var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(DatabaseManager), out var slice))
+        if (files is not null && files.TryReadSlice(nameof(DatabaseManager), slice => ReadManagerData(ref slice)))
         {
-            if (!ReadManagerData(ref slice)) return "Failed to deserialize the database file.";
             if (_database.GameData.Count == 0 && !InitializeNewDatabase()) return "Database is empty and initialization failed.";
             return null;
         }
+        _database.CleanDatabase();
         return InitializeNewDatabase() ? null : "Failed to load or initialize the database.";
     }
 

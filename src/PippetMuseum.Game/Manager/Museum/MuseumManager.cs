@@ -64,8 +64,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(MuseumManager)) is { } reason) return reason;
         var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(MuseumManager), out var slice))
-            return ReadManagerData(ref slice) ? null : "Couldn't read the saved museum.";
+        if (files is not null && files.TryReadSlice(nameof(MuseumManager), slice => ReadManagerData(ref slice))) return null;
         _museum = Museum.CreateDefaultMuseum();
         return SaveManagerData() ? null : "Couldn't save the new museum.";
     }

@@ -69,11 +69,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
         if (_tablesProblem is not null) return _tablesProblem;
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(PlayerProgressManager)) is { } reason) return reason;
         var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(PlayerProgressManager), out var slice))
-        {
-            if (!ReadManagerData(ref slice)) return "Couldn't read the saved player progress.";
-        }
-        else
+        if (files is null || !files.TryReadSlice(nameof(PlayerProgressManager), slice => ReadManagerData(ref slice)))
         {
             _playerProgress = NewPlayerProgress();
             SaveManagerData();

@@ -1,3 +1,4 @@
+using PippetMuseum.Engine.Runtime;
 using System.Diagnostics.CodeAnalysis;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Quest.Core;
@@ -76,7 +77,7 @@ public sealed partial class QuestManager
             IsTemporary = true,
             ActiveHours = DailyQuestActiveHours,
         };
-        quest.SetExpirationDate(World.Clock.Now.AddDays(1));
+        quest.SetExpirationDate(World.Clock.Now.AddDaysSaturated(1));
         return quest;
     }
 

@@ -151,7 +151,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     {
         var files = FilesManager.Instance;
         if (files is null) return false;
-        return files.Get(nameof(QuestionManager), out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        return files.TryReadSlice(nameof(QuestionManager), ReadAlreadySeenQuestionsData) || SaveManagerData();
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

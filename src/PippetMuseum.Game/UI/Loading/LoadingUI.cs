@@ -30,11 +30,13 @@ public sealed class LoadingUI : Component
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
             TavelinUtils.LoadImageImageSpriteAdressableAsync(_loadingBackground, ref address, Color.White);
         }
+        if (FilesManager.Instance is { } files) files.Keeper.Changed += ShowSaveNotice;
         ShowSaveNotice();
     }
 
     protected override void OnDisable()
     {
+        if (FilesManager.Instance is { } files) files.Keeper.Changed -= ShowSaveNotice;
         if (_loadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
@@ -57,9 +59,18 @@ public sealed class LoadingUI : Component
     private void ShowSaveNotice()
     {
         if (_noticeText is null) return;
-        var kept = FilesManager.Instance?.QuarantinedSaveFile;
-        _noticeText.Node.SetActive(kept is not null);
-        if (kept is not null)
-            _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        var notice = FilesManager.Instance is { } files ? SaveNotice(files.Keeper) : null;
+        _noticeText.Node.SetActive(notice is not null);
+        if (notice is not null) _noticeText.Text = notice;
+    }
+
+    /// <summary>What the player is told when part or all of the save started fresh; null when nothing did.</summary>
+    public static string? SaveNotice(SaveKeeper keeper)
+    {
+        if (keeper.ResetParts.Count == 0) return null;
+        var kept = keeper.KeptSaveFile is { } file ? " It was kept aside as " + Path.GetFileName(file) + "." : "";
+        return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
+            ? "Your saved game could not be read." + kept + " A new game has started."
+            : "Part of your saved game could not be read (" + string.Join(", ", keeper.ResetParts) + ")." + kept + " That part starts fresh; the rest has loaded.";
     }
 }

@@ -229,15 +229,17 @@ public sealed class LoginRewardManagerTests
     }
 
     [Fact]
-    public void An_unreadable_calendar_file_fails_the_start()
+    public void An_unreadable_calendar_file_is_kept_aside_and_the_shipped_calendar_starts_again()
     {
         using var game = StartLogin();
-        AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), "{ \"LoginRewards\": [");
+        var path = Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName);
+        AtomicFile.WriteAllText(path, "{ \"LoginRewards\": [");
 
         using var restarted = game.Restart(s_morning.AddHours(1));
 
-        Assert.Equal(InitializationState.Failed, Login(restarted).GetManagerInitializationState());
-        Assert.Contains("init_failed_loginrewardmanager", restarted.Events);
+        Assert.Equal(InitializationState.Initialized, Login(restarted).GetManagerInitializationState());
         Assert.True(restarted.Logged("Failed to deserialize the file: "));
+        Assert.Equal("{ \"LoginRewards\": [", File.ReadAllText(Assert.Single(Directory.GetFiles(restarted.DataFolder, FilesManager.LoginRewardsFileName + ".corrupt-*"))));
+        Assert.Equal(7, Login(restarted).LoginRewards.LoginRewards.Count);
     }
 }

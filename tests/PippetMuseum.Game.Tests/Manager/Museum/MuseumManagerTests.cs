@@ -78,13 +78,14 @@ public sealed class MuseumManagerTests
     }
 
     [Fact]
-    public void An_unreadable_museum_slice_fails_the_start_up()
+    public void An_unreadable_museum_slice_is_kept_aside_and_the_museum_starts_fresh()
     {
         using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = "{ \"Rooms\": 3 }" });
 
-        Assert.Equal(InitializationState.Failed, Museum(game).GetManagerInitializationState());
-        Assert.Contains("init_failed_museummanager", game.Events);
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
         Assert.True(game.Logged("Failed to deserialize museum data: "));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("Rooms", StringComparison.Ordinal));
+        Assert.Equal(Game.Museum.Museum.CreateDefaultMuseum().Rooms.Count, Museum(game).Museum.Rooms.Count);
     }
 
     [Fact]

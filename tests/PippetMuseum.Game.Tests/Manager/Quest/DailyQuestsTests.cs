@@ -173,19 +173,23 @@ public sealed partial class DailyQuestsTests
         using var restarted = game.Restart(game.Clock.Now.AddDays(-2));
 
         Assert.Equal(set, Ids(restarted.Daily(ACTIVE)));
-        Assert.Equal(20250314, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        // Two days ahead is clock skew: the day is moved back, so the next real day brings a new set.
+        Assert.Equal(20250312, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        using var nextDay = restarted.Restart(restarted.Clock.Now.AddDays(1));
+        Assert.NotEqual(set, Ids(nextDay.Daily(ACTIVE)));
     }
 
     [Fact]
-    public void An_unreadable_daily_slice_loads_no_daily_quest()
+    public void An_unreadable_daily_slice_is_kept_aside_and_a_new_set_drawn()
     {
         using var game = StartAtLevelFive();
         game.Files.Set(nameof(QuestManager), "[{ not json");
 
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
-        Assert.Empty(restarted.Daily(ACTIVE));
+        Assert.Equal(QuestManager.DailyQuestsPerDay, restarted.Daily(ACTIVE).Count);
         Assert.True(restarted.Logged("An error occurred while trying to deserialize the daily quests: "));
+        Assert.Contains(restarted.SavesKeptAside(), kept => kept.Contains("not json", StringComparison.Ordinal));
     }
 
     private static List<BaseQuest> SavedSet(DataTestWorld game) =>
