@@ -10,7 +10,7 @@ public static class DateArithmetic
     public static DateTime AddSaturated(this DateTime date, TimeSpan span)
     {
         if (span.Ticks > 0 && span.Ticks > DateTime.MaxValue.Ticks - date.Ticks) return DateTime.SpecifyKind(DateTime.MaxValue, date.Kind);
-        if (span.Ticks < 0 && -span.Ticks > date.Ticks - DateTime.MinValue.Ticks) return DateTime.SpecifyKind(DateTime.MinValue, date.Kind);
+        if (span.Ticks < 0 && span.Ticks < DateTime.MinValue.Ticks - date.Ticks) return DateTime.SpecifyKind(DateTime.MinValue, date.Kind);
         return date.Add(span);
     }
 
