@@ -61,9 +61,10 @@ public sealed class LogFileWriter : IDisposable
             File.Delete(old);
     }
 
-    /// <summary>Stops the writer after writing every line queued so far.</summary>
+    /// <summary>Stops the writer after writing every line queued so far; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_stop.IsCancellationRequested) return;
         _state.LineQueued -= Wake;
         _stop.Cancel();
         try { _loop.WaitAsync(TimeSpan.FromSeconds(5)).GetAwaiter().GetResult(); }

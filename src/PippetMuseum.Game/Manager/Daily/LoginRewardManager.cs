@@ -107,7 +107,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         calendar = default;
         try
         {
-            calendar = LoginRewardsJson.Parse(ContentData.ReadText(_baseLoginRewards));
+            calendar = ContentData.Parse(_baseLoginRewards, LoginRewardsJson.Parse);
             return true;
         }
         catch (Exception e) when (e is JsonException or ContentDataException)

@@ -55,19 +55,13 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
             yield break;
         }
         _managerInitializationState = InitializationState.Working;
-        string text;
         try
         {
-            text = ContentData.ReadText(_tamagotchiFile);
+            ContentData.Parse(_tamagotchiFile, text => ReadManagerData(ref text) ? true : throw ContentData.Problem(_tamagotchiFile, "it is not a valid pet file"));
         }
         catch (ContentDataException e)
         {
             FailInitialization(e.Message);
-            yield break;
-        }
-        if (!ReadManagerData(ref text))
-        {
-            FailInitialization("Data/" + _tamagotchiFile + " is not a valid pet file.");
             yield break;
         }
         if (_tamagotchiEnabled) StartRandomDialog();
