@@ -50,13 +50,13 @@ public static class ContentData
     /// </summary>
     public static T Parse<T>(string fileName, Func<string, T> parse)
     {
-        var path = PathOf(fileName);
         var shipped = ShippedPath(fileName);
         try
         {
-            return parse(ReadAt(path, fileName));
+            var path = PathOf(fileName);
+            if (path != shipped) return parse(ReadAt(path, fileName));
         }
-        catch (Exception e) when (path != shipped && e is not OutOfMemoryException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             Logger.LogError("Data/" + fileName + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
         }
