@@ -48,6 +48,31 @@ public sealed class ContentOverlayTests : IDisposable
     }
 
     [Theory]
+    [InlineData("questions.json")]
+    [InlineData("pippet.json")]
+    public void A_data_file_linked_to_a_file_outside_the_overlay_is_refused_and_the_shipped_one_read(string fileName)
+    {
+        var outside = Directory.CreateTempSubdirectory("pippet-private-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(outside, "private.json"), "{\"private\": true}");
+            Directory.CreateDirectory(Path.Combine(_overlay, "Data"));
+            File.CreateSymbolicLink(Path.Combine(_overlay, "Data", fileName), Path.Combine(outside, "private.json"));
+
+            using var game = GameHarness.Boot(contentOverlay: _overlay);
+            game.RunUntilStartupEnded();
+
+            Assert.Equal(InitializationState.Initialized, StartupManager.Instance!.GetManagerInitializationState());
+            Assert.Contains(game.ConsoleLines, l => l.Contains("Data/" + fileName + " of the content overlay is refused") && l.Contains("outside the content folders"));
+            Assert.NotEmpty(QuestionManager.Instance!.QuestionsByCategoryCount);
+        }
+        finally
+        {
+            Directory.Delete(outside, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(LocalRemoteConfig.FileName)]
     [InlineData(LocalRemoteConfig.ActivatedFileName)]
     public void A_remote_configuration_holding_a_lone_surrogate_is_refused_and_the_game_loads(string fileName)

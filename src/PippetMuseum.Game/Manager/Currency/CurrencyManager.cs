@@ -1,5 +1,5 @@
-using PippetMuseum.Engine.Runtime;
 using System.Collections;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;

@@ -1,5 +1,5 @@
-using PippetMuseum.Engine.Runtime;
 using System.Diagnostics.CodeAnalysis;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Utils;

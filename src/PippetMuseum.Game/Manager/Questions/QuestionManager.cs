@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
@@ -22,7 +23,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     public QuestionQueryParameters _questionQueryParameters = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
-    private readonly QuestionDatabase _questionDatabase = new();
+    private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
     private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
     private List<Question> _fetchedQuestions = new();
@@ -131,14 +132,34 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         Logger.Log("Fetched questions cleared.");
     }
 
+    /// <summary>The overlay's bank when there is one; an overlay bank that cannot be read gives way to the shipped one.</summary>
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
+        var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile));
+        string path;
+        try
+        {
+            path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) is { } found ? Path.GetFullPath(found) : shipped;
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.LogError(_questionsJsonFile + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+            path = shipped;
+        }
+        if (ReadQuestionBank(_questionDatabase, path)) return true;
+        if (path == shipped) return false;
+        Logger.LogError(_questionsJsonFile + " of the content overlay is refused; the shipped file is used instead.");
+        _questionDatabase = new QuestionDatabase();
+        return ReadQuestionBank(_questionDatabase, shipped);
+    }
+
+    private static bool ReadQuestionBank(QuestionDatabase database, string path)
+    {
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            return _questionDatabase.DeserializeQuestions(stream);
+            return database.DeserializeQuestions(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -57,7 +57,7 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
         _managerInitializationState = InitializationState.Working;
         try
         {
-            ContentData.Parse(_tamagotchiFile, text => ReadManagerData(ref text) ? true : throw ContentData.Problem(_tamagotchiFile, "it is not a valid pet file"));
+            ContentData.Parse(_tamagotchiFile, text => ReadManagerData(ref text) ? true : throw new ContentDataException("Data/" + _tamagotchiFile + " is not a valid pet file."));
         }
         catch (ContentDataException e)
         {
