@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Startup;
 
@@ -21,6 +22,7 @@ public sealed class GameSession : IDisposable
         World = world;
         var dataPath = world.Platform.PersistentDataPath;
         Directory.CreateDirectory(dataPath);
+        AtomicFile.DeleteStaleTemporariesUnder(dataPath);
         _eventLog = new LocalEventLog(Path.Combine(dataPath, "analytics", "events.jsonl"), world.Clock);
         world.SetService(new AnalyticsSinks { Cloud = _eventLog });
         if (world.Platform.IsDebugBuild)

@@ -45,6 +45,30 @@ public static class AtomicFile
             TryDelete(temp);
     }
 
+    /// <summary>
+    /// Removes, in the folder and all below it, the temporary files that writes killed half-way left behind
+    /// ("name.&lt;32 hex digits&gt;.tmp"): nothing reads them, and without this they pile up run after run.
+    /// </summary>
+    public static int DeleteStaleTemporariesUnder(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        foreach (var temp in Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories))
+        {
+            if (!IsTemporaryName(Path.GetFileName(temp))) continue;
+            TryDelete(temp);
+            removed++;
+        }
+        return removed;
+    }
+
+    private static bool IsTemporaryName(string name)
+    {
+        var stem = name[..^".tmp".Length];
+        var dot = stem.LastIndexOf('.');
+        return dot >= 0 && stem.Length - dot - 1 == 32 && stem[(dot + 1)..].All(char.IsAsciiHexDigit);
+    }
+
     /// <summary>Moves an unreadable file aside under a name no other file has; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)
     {
