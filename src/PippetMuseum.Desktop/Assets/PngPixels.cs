@@ -18,7 +18,16 @@ internal static class PngPixels
     public static CpuPixels Decode(byte[] png)
     {
         if (Refusal(png) is { } refusal) throw new InvalidDataException("The PNG is refused: " + refusal + ".");
-        var image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        ImageResult image;
+        try
+        {
+            image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The decoder reports damaged data with whatever exception it meets first.
+            throw new InvalidDataException("The PNG could not be decoded: " + e.Message, e);
+        }
         if (image.Data.Length != (long)image.Width * image.Height * 4)
             throw new InvalidDataException($"The PNG decoded to {image.Data.Length} bytes for {image.Width}x{image.Height} pixels.");
         return new CpuPixels(image.Width, image.Height, Premultiply.InPlace(image.Data));

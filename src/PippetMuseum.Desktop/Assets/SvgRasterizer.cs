@@ -14,8 +14,7 @@ internal static class SvgRasterizer
     {
         if (!(scale > 0)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be positive.");
         if (SvgSafety.Refusal(svgBytes) is { } refusal) throw new InvalidDataException("The SVG document is refused: " + refusal + ".");
-        using var stream = new MemoryStream(svgBytes, writable: false);
-        using var svg = SKSvg.CreateFromStream(stream);
+        using var svg = Load(svgBytes);
         var picture = svg.Picture ?? throw new InvalidDataException("The SVG document draws nothing.");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("The SVG document has no size.");
@@ -37,5 +36,19 @@ internal static class SvgRasterizer
 
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return (new CpuPixels(width, height, bitmap.GetPixelSpan().ToArray()), png.ToArray());
+    }
+
+    private static SKSvg Load(byte[] svgBytes)
+    {
+        using var stream = new MemoryStream(svgBytes, writable: false);
+        try
+        {
+            return SKSvg.CreateFromStream(stream);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The SVG library meets some damaged documents with a NullReferenceException or worse.
+            throw new InvalidDataException("The SVG document could not be read: " + e.Message, e);
+        }
     }
 }

@@ -1,0 +1,47 @@
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Audio.Synthesis;
+using PippetMuseum.Game.Scenes;
+
+namespace PippetMuseum.Fuzz;
+
+/// <summary>The whole game started headless on a data folder, run on a fixed step until its start-up ends.</summary>
+public sealed class GameBoot : IDisposable
+{
+    private const float FrameSeconds = 1f / 60f;
+    private static readonly Lazy<string> s_sounds = new(SynthesizeSounds);
+
+    public GameBoot(string dataFolder, DateTime start, int seed)
+    {
+        Platform = new HeadlessPlatform(dataFolder, contentRoot: ReaderWorld.ShippedContent, isDebugBuild: false);
+        GameWorld? created = null;
+        World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
+        World.Assets.TextureDecoder = new HeadlessTextureDecoder();
+        World.SetService(new SoundCacheFolder(s_sounds.Value));
+        World.UnhandledException += Faults.Add;
+        Session = GameSession.Start(World);
+    }
+
+    public HeadlessPlatform Platform { get; }
+    public GameWorld World { get; }
+    public GameSession Session { get; }
+    public List<Exception> Faults { get; } = [];
+
+    /// <summary>True when start-up ended within <paramref name="maxSeconds"/> of game time.</summary>
+    public bool RunUntilStartupEnded(float maxSeconds = 30)
+    {
+        for (var frame = 0; frame < maxSeconds / FrameSeconds && !Session.StartupHasEnded; frame++) World.Loop.Tick(FrameSeconds);
+        return Session.StartupHasEnded;
+    }
+
+    public void Dispose() => Session.Dispose();
+
+    /// <summary>One folder of sounds for every start of the campaign, instead of synthesizing into each data folder.</summary>
+    private static string SynthesizeSounds()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "SynthesizedSounds");
+        SoundCache.Stale(folder, GameSounds.All).AsParallel().ForAll(sound => SoundCache.Write(folder, sound));
+        SoundCache.Stamp(folder);
+        return folder;
+    }
+}
