@@ -1,7 +1,9 @@
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Audio.Synthesis;
+using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Shared;
 
 namespace PippetMuseum.Fuzz;
 
@@ -11,9 +13,9 @@ public sealed class GameBoot : IDisposable
     private const float FrameSeconds = 1f / 60f;
     private static readonly Lazy<string> s_sounds = new(SynthesizeSounds);
 
-    public GameBoot(string dataFolder, DateTime start, int seed)
+    public GameBoot(string dataFolder, DateTime start, int seed, string? contentOverlay = null)
     {
-        Platform = new HeadlessPlatform(dataFolder, contentRoot: ReaderWorld.ShippedContent, isDebugBuild: false);
+        Platform = new HeadlessPlatform(dataFolder, contentRoot: ReaderWorld.ShippedContent, contentOverlay: contentOverlay, isDebugBuild: false);
         GameWorld? created = null;
         World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
         World.Assets.TextureDecoder = new HeadlessTextureDecoder();
@@ -32,6 +34,16 @@ public sealed class GameBoot : IDisposable
     {
         for (var frame = 0; frame < maxSeconds / FrameSeconds && !Session.StartupHasEnded; frame++) World.Loop.Tick(FrameSeconds);
         return Session.StartupHasEnded;
+    }
+
+    /// <summary>True when start-up ended with every manager initialised.</summary>
+    public bool Loaded
+    {
+        get
+        {
+            using var _ = World.Enter();
+            return StartupManager.Instance?.GetManagerInitializationState() == InitializationState.Initialized;
+        }
     }
 
     public void Dispose() => Session.Dispose();

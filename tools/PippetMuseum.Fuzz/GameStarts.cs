@@ -15,7 +15,23 @@ public static class GameStarts
         new("game start, damaged save", [saves.SaveFile], save => Start(save, saves.LoginRewards), []),
         new("game start, damaged slice", [saves.SaveFile], save => Start(save, saves.LoginRewards), []) { Damage = DamageOneSlice },
         new("game start, damaged login calendar", [saves.LoginRewards], login => Start(saves.SaveFile, login), []),
+        new("game start, damaged content file", s_contentFiles.Select(Named).ToList(), named => Start(saves.SaveFile, saves.LoginRewards, named), [])
+        {
+            Damage = (mutator, named) => [.. named.AsSpan(0, NameEnd(named) + 1), .. mutator.Mutate(named[(NameEnd(named) + 1)..])],
+        },
     ];
+
+    private static readonly string[] s_contentFiles =
+    [
+        "currencies.json", "login_rewards.json", "items.json", "quests.json", "pippet.json", "trivia_settings.json", "ads.json",
+        "services.json", "remote_config.json", "experience_per_level.json", "max_hearts_per_level.json", "category_level_curve.json",
+    ];
+
+    /// <summary>A content file's input: its name, a zero byte, its bytes; only the bytes are damaged.</summary>
+    private static byte[] Named(string fileName) =>
+        [.. Encoding.UTF8.GetBytes(fileName), 0, .. File.ReadAllBytes(Path.Combine(ReaderWorld.ShippedContent, "Data", fileName))];
+
+    private static int NameEnd(byte[] named) => Array.IndexOf(named, (byte)0);
 
     /// <summary>The save stays well-formed; one of its slices is damaged.</summary>
     private static byte[] DamageOneSlice(Mutator mutator, byte[] save)
@@ -26,21 +42,31 @@ public static class GameStarts
         return Encoding.UTF8.GetBytes(JsonSerializer.Serialize(slices));
     }
 
-    private static bool Start(byte[] save, byte[] loginRewards)
+    private static bool Start(byte[] save, byte[] loginRewards, byte[]? overlaidFile = null)
     {
         var folder = Directory.CreateTempSubdirectory("pippet-fuzz-start-").FullName;
         try
         {
             File.WriteAllBytes(Path.Combine(folder, FilesManager.DefaultSaveFileName), save);
             File.WriteAllBytes(Path.Combine(folder, FilesManager.LoginRewardsFileName), loginRewards);
-            using (var game = new GameBoot(folder, SaveSeeds.Day.AddHours(2), 1))
+            string? overlay = null;
+            if (overlaidFile is not null)
+            {
+                overlay = Directory.CreateDirectory(Path.Combine(folder, "overlay", "Data")).Parent!.FullName;
+                var end = NameEnd(overlaidFile);
+                File.WriteAllBytes(Path.Combine(overlay, "Data", Encoding.UTF8.GetString(overlaidFile, 0, end)), overlaidFile[(end + 1)..]);
+            }
+            bool loaded;
+            using (var game = new GameBoot(folder, SaveSeeds.Day.AddHours(2), 1, overlay))
             {
                 var ended = game.RunUntilStartupEnded();
                 if (game.Faults.Count > 0) throw new AggregateException("A fault escaped the start-up.", game.Faults);
                 if (!ended) throw new StartupHangException();
+                loaded = game.Loaded;
             }
             if (LostGold(folder, save) is { } lost) throw new DataLostException(lost);
-            return true;
+            // A start that ended in "Failed to initialize the game!" counts as refused.
+            return loaded;
         }
         finally
         {
