@@ -11,7 +11,7 @@ namespace PippetMuseum.Fuzz;
 public sealed class GameBoot : IDisposable
 {
     private const float FrameSeconds = 1f / 60f;
-    private static readonly Lazy<string> s_sounds = new(SynthesizeSounds);
+    private static readonly Lazy<string> s_sounds = new(() => SoundCache.PrepareShared(Path.Combine(AppContext.BaseDirectory, "SynthesizedSounds")));
 
     public GameBoot(string dataFolder, DateTime start, int seed, string? contentOverlay = null)
     {
@@ -47,13 +47,4 @@ public sealed class GameBoot : IDisposable
     }
 
     public void Dispose() => Session.Dispose();
-
-    /// <summary>One folder of sounds for every start of the campaign, instead of synthesizing into each data folder.</summary>
-    private static string SynthesizeSounds()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "SynthesizedSounds");
-        SoundCache.Stale(folder, GameSounds.All).AsParallel().ForAll(sound => SoundCache.Write(folder, sound));
-        SoundCache.Stamp(folder);
-        return folder;
-    }
 }
