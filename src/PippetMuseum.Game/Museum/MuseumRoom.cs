@@ -51,17 +51,18 @@ public sealed class MuseumRoom
     /// <summary>Shows the item in a slot, dropping whatever the slot showed; a slot the room does not have is refused.</summary>
     public bool AddItem(int index, ref GameItem item)
     {
-        if (!IsSlot(index)) return false;
+        if (!HasSlot(index)) return false;
         PlacedItems[index] = item;
         return true;
     }
 
-    /// <summary>Empties the slot, provided the room shows the item somewhere.</summary>
-    public bool RemoveItem(int index, ref GameItem item) => ContainsItem(ref item) && RemoveItem(index);
+    /// <summary>Empties the slot, provided it shows the item: asked to remove one piece, it never takes down another.</summary>
+    public bool RemoveItem(int index, ref GameItem item) =>
+        ContainsItem(ref item) && PlacedItems.TryGetValue(index, out var shown) && shown.Equals(item) && RemoveItem(index);
 
     public bool RemoveItem(int index)
     {
-        if (!IsSlot(index)) return false;
+        if (!HasSlot(index)) return false;
         PlacedItems[index] = GameItem.InitializeEmptyGameItem();
         return true;
     }
@@ -72,7 +73,8 @@ public sealed class MuseumRoom
 
     public bool SlotHasItem(ref int index) => PlacedItems.TryGetValue(index, out var item) && GuardClauses.IsNotNullOrEmpty(item.Id);
 
-    private bool IsSlot(int index)
+    /// <summary>True for a slot of the room; any other index is logged as an error.</summary>
+    public bool HasSlot(int index)
     {
         if (index >= 0 && index < Slots) return true;
         Logger.LogError(string.Format("Room {0} has no slot {1}: its slots are 0 to {2}", Id, index, Slots - 1));

@@ -65,7 +65,11 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(MuseumManager)) is { } reason) return reason;
         var files = FilesManager.Instance;
         if (files is not null && files.Get(nameof(MuseumManager), out var slice))
-            return ReadManagerData(ref slice) ? null : "Couldn't read the saved museum.";
+        {
+            if (!ReadManagerData(ref slice)) return "Couldn't read the saved museum.";
+            RenumberRepeatedRooms();
+            return null;
+        }
         _museum = Museum.CreateDefaultMuseum();
         return SaveManagerData() ? null : "Couldn't save the new museum.";
     }
@@ -83,6 +87,15 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             Logger.LogError("Failed to deserialize museum data: " + e.Message);
             return false;
         }
+    }
+
+    /// <summary>Room ids name one room each: a save from before that rule may hold two rooms of one id.</summary>
+    private void RenumberRepeatedRooms()
+    {
+        var renamed = _museum.RenumberRepeatedRoomIds();
+        foreach (var (repeated, now) in renamed)
+            Logger.LogWarning(string.Format("The saved museum has two rooms {0}: the later one is now {1}", repeated, now));
+        if (renamed.Count > 0) SaveManagerData();
     }
 
     public override bool SaveManagerData() =>

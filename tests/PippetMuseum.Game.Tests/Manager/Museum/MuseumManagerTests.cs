@@ -88,6 +88,38 @@ public sealed class MuseumManagerTests
     }
 
     [Fact]
+    public void A_forced_move_to_a_room_that_does_not_exist_keeps_the_piece_shown_in_memory_and_in_the_save()
+    {
+        using var game = StartWithEntranceAndIris();
+        var museum = Museum(game);
+        Place(museum, "Room_Entrance_Medium_1", 1, museum.Museum.ObtainedItems[1], force: false);
+        var saved = game.SavedSliceText(nameof(MuseumManager));
+        var placedBefore = game.Value(PlacedItems);
+
+        Assert.False(Place(museum, "Room_Nowhere_1", 0, museum.Museum.ObtainedItems[1], force: true));
+
+        Assert.Equal(",Item_Painting_Iris,Item_Reception,,", Shown(museum.Museum.Rooms[0]));
+        Assert.Equal(saved, game.SavedSliceText(nameof(MuseumManager)));
+        Assert.Equal(saved, FilesManager.SerializeToJson(museum.Museum));
+        Assert.Equal(placedBefore, game.Value(PlacedItems));
+    }
+
+    [Fact]
+    public void A_save_with_two_rooms_of_one_id_loads_with_the_later_renumbered_and_saved()
+    {
+        var museum = global::PippetMuseum.Game.Museum.Museum.CreateDefaultMuseum();
+        museum.Rooms[3].Id = museum.Rooms[1].Id;
+        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = FilesManager.SerializeToJson(museum) });
+
+        var ids = Museum(game).Museum.Rooms.Select(room => room.Id).ToList();
+
+        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_7",
+            "Room_Destroyed_Medium_5", "Room_Destroyed_Medium_6"], ids);
+        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_7"));
+        Assert.Equal(FilesManager.SerializeToJson(Museum(game).Museum), game.SavedSliceText(nameof(MuseumManager)));
+    }
+
+    [Fact]
     public void The_first_entrance_shows_the_reception_piece_in_slot_2()
     {
         using var game = Start();
