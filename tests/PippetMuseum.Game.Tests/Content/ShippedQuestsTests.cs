@@ -30,8 +30,6 @@ public sealed class ShippedQuestsTests
         for (var i = 1; i < s_quests.Count; i++)
             Assert.Equal(new Dictionary<string, int> { [s_quests[i - 1].Id] = 1 }, s_quests[i].UnlockRequirements);
         Assert.True(s_quests.Count >= 12, $"only {s_quests.Count} quests");
-        // A marker restores the first quest whose id contains it: no id may contain another.
-        Assert.All(s_quests, quest => Assert.Single(s_quests, other => other.Id.Contains(quest.Id, StringComparison.Ordinal)));
     }
 
     [Fact]

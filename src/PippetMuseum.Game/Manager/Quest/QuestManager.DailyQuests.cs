@@ -92,6 +92,8 @@ public sealed partial class QuestManager
         return SaveDailyQuestData(newSet);
     }
 
+    private bool HasDailyQuests() => _allQuests.Values.Any(list => list.Exists(quest => quest.HasFlag(QuestFlags.Daily)));
+
     /// <summary>Forgets yesterday's set: the slice first, then the quests in every list.</summary>
     public void ClearPreviousDailyQuestProgress()
     {

@@ -110,12 +110,12 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
         return false;
     }
 
-    /// <summary>Every marker of a collected quest puts the first inactive quest it names back among the collected, uncounted.</summary>
+    /// <summary>Every marker of a collected quest puts the inactive quest of exactly that id back among the collected, uncounted.</summary>
     private void RestoreCollectedQuests()
     {
         foreach (var marker in Database.Database.GameData.Keys.Where(k => k.Contains(QuestMarkerPrefix, StringComparison.Ordinal)).ToList())
         {
-            var quest = _allQuests[INACTIVE].Find(q => q.Id.Contains(marker, StringComparison.Ordinal));
+            var quest = _allQuests[INACTIVE].Find(q => q.Id == marker);
             if (quest is null) continue;
             MoveQuest(quest, INACTIVE, COLLECTED);
             OnQuestChangeStatus?.Invoke(quest, INACTIVE, COLLECTED);
@@ -139,7 +139,8 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public void OnGameDataChange(GameDataMessage message)
     {
         var property = message.GameDataProperty;
-        if (property == GameDataProperties.Level && message.NextValue == DailyQuestsLevel) StartCoroutine(InitializeDailyQuests());
+        // A gain of experience may pass several levels in one change, so reaching 5 or more counts; one set a day.
+        if (property == GameDataProperties.Level && message.NextValue >= DailyQuestsLevel && !HasDailyQuests()) StartCoroutine(InitializeDailyQuests());
         var key = property is GameDataProperties.Quest or GameDataProperties.Item or GameDataProperties.Room ? message.GameDataPropertyId : "";
         foreach (var quest in LastToFirst(ACTIVE))
         {
@@ -232,11 +233,17 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
 
     /// <summary>
     /// Grants a completed quest's rewards and moves it to the collected ones; quests unlocked by its marker
-    /// become active before this returns. A quest that is not completed is refused.
+    /// become active before this returns. A quest that is not completed, or has expired, is refused.
     /// </summary>
     public bool TryCollectQuest(BaseQuest quest)
     {
         if (!_allQuests[COMPLETED].Contains(quest)) return false;
+        if (quest.HasQuestFailed())
+        {
+            // Expired while waiting to be collected: it pays nothing and ends failed.
+            ChangeQuestStatus(quest, COMPLETED, FAILED);
+            return false;
+        }
         foreach (var reward in quest.Rewards) GrantReward(reward);
         // The track belongs to the main-line quest in progress: collecting a daily quest must not restart its count.
         if (!quest.HasFlag(QuestFlags.Daily)) Database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, 0);
@@ -274,7 +281,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
             {
                 var key = string.IsNullOrEmpty(objective.GameDataId) ? objective.GameData.ToString() : objective.GameDataId;
                 if (!Database.TryGetGameDataValue(key, out var value)) continue;
-                if (quest.UpdateObjectAndCheckCompletion(objective.GameData, value, "")) ChangeQuestStatus(quest, ACTIVE, COMPLETED);
+                if (quest.UpdateObjectAndCheckCompletion(objective.GameData, value, objective.GameDataId)) ChangeQuestStatus(quest, ACTIVE, COMPLETED);
                 else if (quest.IsTemporary && quest.HasQuestFailed()) ChangeQuestStatus(quest, ACTIVE, FAILED);
             }
         }

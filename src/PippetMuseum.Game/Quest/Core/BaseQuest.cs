@@ -96,7 +96,8 @@ public partial class BaseQuest
     /// <summary>
     /// Completes the objectives that <paramref name="currentDataValue"/> meets. An update naming a key decides
     /// only the last active objective bound to it (or, for "Room_", the last one of all) and stops there; the
-    /// objectives after it in the list still complete on the property alone.
+    /// objectives after it in the list that are bound to no key still complete on the property alone. An
+    /// objective bound to a key completes only on an update naming that key: another room or piece is not its.
     /// </summary>
     public virtual bool UpdateObjectAndCheckCompletion(GameDataProperties gameDataProperties, int currentDataValue, string gameDataPropertyID)
     {
@@ -110,7 +111,8 @@ public partial class BaseQuest
                 if (objective.CheckIfCanComplete(currentDataValue)) CompleteObjectiveAt(i);
                 break;
             }
-            if (objective.GameData == gameDataProperties && objective.CheckIfCanComplete(currentDataValue)) CompleteObjectiveAt(i);
+            if (string.IsNullOrEmpty(objective.GameDataId) && objective.GameData == gameDataProperties && objective.CheckIfCanComplete(currentDataValue))
+                CompleteObjectiveAt(i);
         }
         return IsCompleted();
     }

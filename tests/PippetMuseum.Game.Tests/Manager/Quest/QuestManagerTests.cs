@@ -143,6 +143,48 @@ public sealed class QuestManagerTests
     }
 
     [Fact]
+    public void A_room_bound_objective_waits_for_its_own_room()
+    {
+        using var game = Start(FileOf(MainLine("Entrance", Goal(Room, 1, "Room_Entrance_Medium_1"))));
+        var museum = game.Manager<MuseumManager>();
+
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_2", MuseumCategory.Art);
+        museum.CreateMuseumRoom(MuseumCategory.Science, MuseumSize.Small);
+        Assert.Equal("Quest_Entrance", Ids(game.InStatus(ACTIVE)));
+
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
+        Assert.Equal("Quest_Entrance", Ids(game.InStatus(COMPLETED)));
+    }
+
+    [Fact]
+    public void A_marker_restores_only_the_quest_of_exactly_its_id()
+    {
+        using var game = Start(FileOf(MainLine("ArtIsLife2", Goal(Gold, 5)), MainLine("ArtIsLife", Goal(Tickets, 5))));
+        game.Change(Tickets, 5);
+        Assert.True(game.Quests().TryCollectQuest(game.Find("Quest_ArtIsLife")));
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal("Quest_ArtIsLife", Ids(restarted.InStatus(COLLECTED)));
+        Assert.Equal("Quest_ArtIsLife2", Ids(restarted.InStatus(ACTIVE)));
+    }
+
+    [Theory]
+    [InlineData("ArtIsLife")]
+    [InlineData("Quest_")]
+    [InlineData("DailyQuest_ArtIsLife")]
+    public void A_quests_file_with_an_id_not_of_the_quest_form_fails_the_start(string id)
+    {
+        var quest = MainLine("Any", Goal(Gold, 5));
+        quest.Id = id;
+
+        using var game = Start(FileOf(quest));
+
+        Assert.Equal(InitializationState.Failed, game.Quests().GetManagerInitializationState());
+        Assert.True(game.Logged("Failed to deserialize the file: The quest id " + id + " is not \"Quest_\" and a name."));
+    }
+
+    [Fact]
     public void An_item_obtained_before_a_restart_completes_its_quest_at_the_start()
     {
         using var game = Start(FileOf(MainLine("Iris", Goal(Item, 1, "Item_Painting_Iris"))));

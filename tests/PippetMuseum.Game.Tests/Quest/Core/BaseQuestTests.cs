@@ -27,8 +27,10 @@ public sealed class BaseQuestTests
 
     public static TheoryData<string, BaseQuest.Objective[], GameDataProperties, int, string, string, string> Walks => new()
     {
-        // The objective bound to Y is visited first: not bound to X, it completes on the property alone; then X completes and the walk stops.
-        { "bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 1, "Item_Y")], Item, 1, "Item_X", "", "Item_Y,Item_X" },
+        // The objective bound to Y is visited first: bound to another key, it waits for its own; then X completes and the walk stops.
+        { "bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 1, "Item_Y")], Item, 1, "Item_X", "Item_Y", "Item_X" },
+        { "another key", [Goal(Room, 1, "Room_A"), Goal(Gold, 1)], Room, 1, "Room_B", "Room_A,Gold1", "" },
+        { "no key leaves bound objectives", [Goal(Room, 1, "Room_A"), Goal(Room, 1)], Room, 1, "", "Room_A", "Room1" },
         // The walk stops at the objective bound to the key even when the value does not meet it.
         { "unmet bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 5, "Item_Y")], Item, 1, "Item_Y", "Item_X,Item_Y", "" },
         { "Room_ decides the last one only", [Goal(Room, 1, "Room_A"), Goal(Room, 1, "Room_B")], Room, 1, "Room_", "Room_A", "Room_B" },
