@@ -83,8 +83,8 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     }
 
     /// <summary>
-    /// Changes a currency by an amount (increase, decrease) or to a value (set). An increase checks the amount,
-    /// not the total, against the maximum: callers that must stay within it check first.
+    /// Changes a currency by an amount (increase, decrease) or to a value (set). Nothing goes below zero or, but
+    /// for experience (which the level takes over), above the maximum: an operation that would is refused whole.
     /// </summary>
     public bool DoCurrencyOperation(GameDataOperations operation, GameDataProperties property, int newValue)
     {
@@ -98,10 +98,8 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
             Logger.LogError(string.Format("Couldn't modify the current GameDataProperty {0}", property));
             return false;
         }
-        var currency = _playerCurrencies.Find(c => c.Type == property);
-        if (currency is null) return false;
+        if (!CanApply(operation, property, newValue)) return false;
         Database.TryGetGameDataValue(property, out var current);
-        if (!IsAccepted(operation, currency, current, newValue)) return false;
         if (operation == GameDataOperations.Decrease) AnalyticsManager.EventEmitter(AnalyticsConstants.CURRENCYSPENT, property.ToString());
 
         Database.UpdateDatabase(new GameDataMessage(property, current, newValue, ""), operation);
@@ -110,12 +108,20 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         return true;
     }
 
-    private static bool IsAccepted(GameDataOperations operation, CurrencySO currency, int current, int newValue) => operation switch
+    /// <summary>Whether <see cref="DoCurrencyOperation"/> would accept the operation now; changes and logs nothing.</summary>
+    public bool CanApply(GameDataOperations operation, GameDataProperties property, int newValue)
     {
-        GameDataOperations.Increase or GameDataOperations.Set => currency.Type == GameDataProperties.XP || newValue <= currency.MaxValue,
-        GameDataOperations.Decrease => current - newValue >= 0,
-        _ => false,
-    };
+        if (newValue < 0 || !IsCurrency(property) || _playerCurrencies.Find(c => c.Type == property) is not { } currency) return false;
+        Database.TryGetGameDataValue(property, out var current);
+        var unbounded = currency.Type == GameDataProperties.XP;
+        return operation switch
+        {
+            GameDataOperations.Increase => unbounded || (long)current + newValue <= currency.MaxValue,
+            GameDataOperations.Set => unbounded || newValue <= currency.MaxValue,
+            GameDataOperations.Decrease => current - newValue >= 0,
+            _ => false,
+        };
+    }
 
     private static void CountSpending(GameDataProperties property, int amount)
     {
