@@ -110,6 +110,40 @@ public sealed class StorePurchaseTests
         Assert.Equal(StoreStatus.Active, game.StatusOf(FreePainting));
     }
 
+    private const string HeartPack = "Item_Currency_Heart";
+
+    private static readonly string s_withHeartPack = Catalogue.TrimEnd().TrimEnd(']') +
+        """, { "Id": "Item_Currency_Heart", "StoreCategory": "Currency", "CurrencyType": "Gold", "Cost": 10, "ItemType": "TriviaHeart", "ItemQuantity": 1 } ]""";
+
+    [Theory]
+    [InlineData(2, true, 3, 10)]
+    [InlineData(3, false, 3, 20)]
+    public void A_pack_whose_grant_cannot_be_made_charges_nothing_and_says_so(int hearts, bool bought, int heartsAfter, int goldAfter)
+    {
+        using var game = StoreWorld.Start(s_withHeartPack, new Dictionary<string, int> { [Sarcophagus] = 1, ["Level"] = 1, ["Gold"] = 20 });
+        game.Database.SetGameData(TriviaHeart, hearts);
+
+        Assert.Equal(bought, game.Store().BuyItem(game.Item(HeartPack)));
+
+        Assert.Equal((heartsAfter, goldAfter), (game.Value(TriviaHeart), game.Value(Gold)));
+        Assert.Equal(!bought, game.Logged("Item " + HeartPack + " can't be granted now: nothing is charged."));
+        Assert.Equal(StoreStatus.Active, game.StatusOf(HeartPack));
+    }
+
+    [Fact]
+    public void A_piece_obtained_another_way_is_owned_in_the_store_and_not_sold_again()
+    {
+        using var game = StartOpen(gold: 500);
+        Assert.Equal(StoreStatus.Active, game.StatusOf(FreePainting));
+
+        // A login day or a quest marks the piece owned by its key, as every grant does.
+        game.Database.SetGameData(Item, FreePainting, 1);
+
+        Assert.Equal(StoreStatus.Obtained, game.StatusOf(FreePainting));
+        Assert.False(game.Store().BuyItem(game.Item(FreePainting)));
+        Assert.Equal(500, game.Value(Gold));
+    }
+
     [Fact]
     public void A_pack_without_an_interval_stays_on_sale_and_sells_again_at_once()
     {
