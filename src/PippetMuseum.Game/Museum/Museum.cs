@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Shared;
@@ -9,13 +10,20 @@ namespace PippetMuseum.Game.Museum;
 /// The player's collection on display: rooms in display order (index 0 is the entrance position) and every
 /// unique item obtained, each id once. A piece is shown in at most one slot of the whole museum.
 /// </summary>
-public sealed class Museum
+public sealed class Museum : IJsonOnDeserialized
 {
     private const int _defaultRoomCount = 6;
 
     [JsonInclude] public List<MuseumRoom> Rooms = new();
     [JsonInclude] public List<GameItem> ObtainedItems = new();
     [JsonInclude] public int Progression;
+
+    /// <summary>A saved museum needs its rooms; a null list of obtained items reads as none.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Rooms is null || Rooms.Contains(null!)) throw new JsonException("The museum has no list of rooms, or a room that is null.");
+        ObtainedItems ??= [];
+    }
 
     /// <summary>A new player's museum: six ruined rooms.</summary>
     public static Museum CreateDefaultMuseum()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
@@ -10,7 +11,7 @@ namespace PippetMuseum.Game.Museum;
 /// One room of the museum: numbered slots by size, each holding one record; an empty slot holds the empty
 /// record. Rooms place no category rule of their own: the museum screen applies it before offering a piece.
 /// </summary>
-public sealed class MuseumRoom
+public sealed class MuseumRoom : IJsonOnDeserialized
 {
     [JsonInclude] public string Id = "";
     [JsonInclude, JsonConverter(typeof(JsonStringEnumConverter<MuseumCategory>))] public MuseumCategory RoomCategory;
@@ -22,6 +23,12 @@ public sealed class MuseumRoom
     /// <summary>An empty room for the save reader to fill.</summary>
     public MuseumRoom()
     {
+    }
+
+    /// <summary>A saved room needs its id and its slots; they are taken as stored otherwise.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Id is null || PlacedItems is null) throw new JsonException("A saved room has no Id or no PlacedItems.");
     }
 
     public MuseumRoom(string index, MuseumCategory category, MuseumSize size, int progression)

@@ -129,6 +129,7 @@ public sealed partial class QuestManager
         try
         {
             quests = JsonSerializer.Deserialize<List<BaseQuest>>(slice, SaveJson.Options) ?? throw new JsonException("The daily quests hold null.");
+            if (quests.Contains(null!)) throw new JsonException("A daily quest is null.");
             return true;
         }
         catch (JsonException e)

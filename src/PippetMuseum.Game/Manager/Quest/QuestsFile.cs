@@ -25,8 +25,8 @@ public static class QuestsFile
             if (!quest.Id.StartsWith(BaseQuest.QuestIdPrefix, StringComparison.Ordinal) || quest.Id.Length == BaseQuest.QuestIdPrefix.Length)
                 throw new JsonException("The quest id " + quest.Id + " is not \"Quest_\" and a name.");
             if (!ids.Add(quest.Id)) throw new JsonException("The id " + quest.Id + " is given to more than one quest.");
-            if (quest.ActiveObjectives is null || quest.CompletedObjectives is null || quest.Rewards is null || quest.UnlockRequirements is null)
-                throw new JsonException("The quest " + quest.Id + " needs ActiveObjectives, CompletedObjectives, Rewards and UnlockRequirements.");
+            // The lists are refused as null by the quest itself; the map may be null in daily quests, never here.
+            if (quest.UnlockRequirements is null) throw new JsonException("The quest " + quest.Id + " needs UnlockRequirements.");
         }
         return quests!;
     }

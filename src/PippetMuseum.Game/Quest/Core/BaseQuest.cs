@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
@@ -10,7 +11,7 @@ namespace PippetMuseum.Game.Quest.Core;
 /// A set of objectives on game data with rewards granted when the player collects it: a main-line quest, a
 /// daily quest or a login day. A shared object owned by its manager. The fields are the JSON members, in order.
 /// </summary>
-public partial class BaseQuest
+public partial class BaseQuest : IJsonOnDeserialized
 {
     public const string QuestIdPrefix = "Quest_";
 
@@ -84,6 +85,14 @@ public partial class BaseQuest
             UnlockedAt = createdAt;
         }
         Flags = flags;
+    }
+
+    /// <summary>A quest read with null for its id or one of its lists is refused as it is read, before any operation meets it.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Id is null) throw new JsonException("A quest has null for its Id.");
+        if (ActiveObjectives is null || CompletedObjectives is null || Rewards is null)
+            throw new JsonException("The quest " + Id + " has null for ActiveObjectives, CompletedObjectives or Rewards.");
     }
 
     private static string WithQuestPrefix(string id) => id.Contains(QuestIdPrefix, StringComparison.Ordinal) ? id : QuestIdPrefix + id;

@@ -272,11 +272,14 @@ public sealed class LoginRewardManagerTests
         Assert.True(Day(restarted, 1).HasFlag(QuestFlags.LoginCollected));
     }
 
-    [Fact]
-    public void An_unreadable_calendar_file_fails_the_start()
+    [Theory]
+    [InlineData("{ \"LoginRewards\": [")]
+    [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"Rewards\": null } } }")]
+    [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"ActiveObjectives\": null } } }")]
+    public void An_unreadable_calendar_file_fails_the_start(string calendar)
     {
         using var game = StartLogin();
-        AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), "{ \"LoginRewards\": [");
+        AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), calendar);
 
         using var restarted = game.Restart(s_morning.AddHours(1));
 

@@ -77,10 +77,15 @@ public sealed class MuseumManagerTests
         Assert.Equal((game.Clock.Now, DateTimeKind.Local), (Museum(restarted).Museum.ObtainedItems[1].ObtainedDate, Museum(restarted).Museum.ObtainedItems[1].ObtainedDate.Kind));
     }
 
-    [Fact]
-    public void An_unreadable_museum_slice_fails_the_start_up()
+    [Theory]
+    [InlineData("{ \"Rooms\": 3 }")]
+    [InlineData("{ \"Rooms\": null }")]
+    [InlineData("{ \"Rooms\": [null] }")]
+    [InlineData("{ \"Rooms\": [{ \"Id\": \"Room_Art_Medium_1\", \"Slots\": 5, \"PlacedItems\": null }] }")]
+    [InlineData("{ \"Rooms\": [{ \"Id\": null, \"Slots\": 0, \"PlacedItems\": {} }] }")]
+    public void An_unreadable_museum_slice_fails_the_start_up(string slice)
     {
-        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = "{ \"Rooms\": 3 }" });
+        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = slice });
 
         Assert.Equal(InitializationState.Failed, Museum(game).GetManagerInitializationState());
         Assert.Contains("init_failed_museummanager", game.Events);
@@ -117,6 +122,18 @@ public sealed class MuseumManagerTests
             "Room_Destroyed_Medium_5", "Room_Destroyed_Medium_6"], ids);
         Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_7"));
         Assert.Equal(FilesManager.SerializeToJson(Museum(game).Museum), game.SavedSliceText(nameof(MuseumManager)));
+    }
+
+    [Fact]
+    public void A_saved_museum_with_no_obtained_items_list_reads_as_having_none()
+    {
+        using var game = Start(new Dictionary<string, string>
+        {
+            [nameof(MuseumManager)] = "{ \"Rooms\": [{ \"Id\": \"Room_Default_Medium_1\", \"Slots\": 0, \"PlacedItems\": {} }], \"ObtainedItems\": null }",
+        });
+
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
+        Assert.Empty(Museum(game).Museum.ObtainedItems);
     }
 
     [Fact]

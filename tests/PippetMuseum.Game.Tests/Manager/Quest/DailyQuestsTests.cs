@@ -209,15 +209,20 @@ public sealed partial class DailyQuestsTests
         Assert.Equal(20250314, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
     }
 
-    [Fact]
-    public void An_unreadable_daily_slice_loads_no_daily_quest()
+    [Theory]
+    [InlineData("[{ not json")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"ActiveObjectives\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"CompletedObjectives\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"Rewards\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[null]")]
+    public void An_unreadable_daily_slice_loads_no_daily_quest(string slice)
     {
         using var game = StartAtLevelFive();
-        game.Files.Set(nameof(QuestManager), "[{ not json");
+        game.Files.Set(nameof(QuestManager), slice);
 
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
-        Assert.Empty(restarted.Daily(ACTIVE));
+        Assert.DoesNotContain(restarted.Quests().AllQuests.Values.SelectMany(list => list), q => q.HasFlag(QuestFlags.Daily));
         Assert.True(restarted.Logged("An error occurred while trying to deserialize the daily quests: "));
     }
 
