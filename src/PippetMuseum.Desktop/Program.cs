@@ -45,6 +45,7 @@ public static class Program
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
                 ShouldExit = _ => session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options),
+                FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>
             {
                 var platform = new DesktopPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),

@@ -22,6 +22,9 @@ public sealed record DesktopRunOptions
     /// <summary>Asked after every drawn frame; true closes the window.</summary>
     public Func<GameWorld, bool> ShouldExit { get; init; } = _ => false;
 
+    /// <summary>Called when the window gets the focus back after losing it, as a phone game hears it return from the background.</summary>
+    public Action<GameWorld> FocusRegained { get; init; } = _ => { };
+
     /// <summary>When set, the last drawn frame is saved here as PNG as the window closes.</summary>
     public string? ScreenshotPath { get; init; }
 

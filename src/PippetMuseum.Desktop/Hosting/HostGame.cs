@@ -25,6 +25,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
     private ImGuiLayer? _panels;
     private GameWorld? _world;
     private bool _exitAsked;
+    private bool _focusLost;
 
     public HostGame(DesktopRunOptions options, Func<DesktopServices, GameWorld> createWorld)
     {
@@ -87,6 +88,20 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
         base.Draw(gameTime);
         _exitAsked = _options.ShouldExit(_world!);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        _focusLost = true;
+        base.OnDeactivated(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        // The first activation is the window opening, not a return.
+        if (_focusLost && _world is not null) _options.FocusRegained(_world);
+        _focusLost = false;
+        base.OnActivated(sender, args);
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -15,6 +15,7 @@ public sealed class GameSession : IDisposable
     private readonly LogFileWriter? _logWriter;
     private int? _startupEndedFrame;
     private float _startupEndedTime;
+    private bool _disposed;
 
     private GameSession(GameWorld world)
     {
@@ -63,8 +64,19 @@ public sealed class GameSession : IDisposable
         _startupEndedTime = World.Time.TimeSinceStart;
     }
 
+    /// <summary>The window has the player's attention again: the social-network SDK hears of an app activation.</summary>
+    public void OnFocusRegained()
+    {
+        using var _ = World.Enter();
+        SocialSdkManager.Instance?.OnAppResumed();
+    }
+
+    /// <summary>The run ends (the window closed, a timed run finished): "game_quit" is said once, then the logs close.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        using (World.Enter()) AnalyticsManager.EventEmitter(AnalyticsConstants.GAMEQUIT);
         World.Loop.FrameEnded -= NoteStartupEnd;
         _logWriter?.Dispose();
         _eventLog.Dispose();
