@@ -15,11 +15,14 @@ public sealed class ShippedQuestsTests
     private static readonly List<BaseQuest> s_quests =
         QuestsFile.Parse(File.ReadAllText(Path.Combine(TestContent.Root, "Data", QuestsFile.FileName)));
 
-    /// <summary>What changes in play: answers, rooms, placements, purchases, gold and levels.</summary>
+    /// <summary>
+    /// What changes in play: answers, rooms, pieces on display, purchases, gold and levels. Not the count of
+    /// placements, which moving one piece back and forth raises without end.
+    /// </summary>
     private static readonly GameDataProperties[] s_playedProperties =
     [
         CorrectAnswers, CorrectAnswersArts, CorrectAnswerEntertainment, CorrectAnswersGeneralKnowledge, CorrectAnswersHumanSciences,
-        CorrectAnswersScience, CorrectAnswersSports, RoomsCreated, PlacedItems, ArtsCollected, Gold, Level,
+        CorrectAnswersScience, CorrectAnswersSports, RoomsCreated, ItemsOnDisplay, ArtsCollected, Gold, Level,
     ];
 
     [Fact]

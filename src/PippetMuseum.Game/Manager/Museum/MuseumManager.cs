@@ -54,6 +54,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             FailInitialization(failure);
             yield break;
         }
+        CountItemsOnDisplay();
         if (!TryEnableMovimentButtons()) Database.Subscribe(GameDataProperties.Quest, this);
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
@@ -106,6 +107,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     {
         _museum = Museum.CreateDefaultMuseum();
         SaveManagerData();
+        CountItemsOnDisplay();
     }
 
     /// <summary>Takes a newly obtained unique piece into the museum's obtained items, once per id.</summary>
@@ -139,6 +141,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         OnItemPlaced?.Invoke(roomId, index, item.Id);
         SaveManagerData();
         Database.UpdateDatabase(new GameDataMessage(GameDataProperties.PlacedItems, 0, 1, ""), GameDataOperations.Increase);
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -148,6 +151,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         if (!_museum.RemoveItem(index, roomId, item)) return false;
         AnalyticsManager.EventEmitter("item_removed", item.Id ?? "");
         SaveManagerData();
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -157,6 +161,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         if (!_museum.RemoveItem(index, roomId)) return false;
         OnItemRemoved?.Invoke(roomId, index);
         SaveManagerData();
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -184,6 +189,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             return false;
         }
         var newId = _museum.UpdateRoom(room, museumCategory);
+        CountItemsOnDisplay();
         if (museumCategory == MuseumCategory.Entrance) PlaceReception(newId);
         Logger.Log("New room id: " + newId);
         AnalyticsManager.EventEmitter("room_updated", museumCategory.ToString());
@@ -211,6 +217,15 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             OnRoomCreated?.Invoke(roomId);
         }
         SaveManagerData();
+        CountItemsOnDisplay();
+    }
+
+    /// <summary>Keeps <see cref="GameDataProperties.ItemsOnDisplay"/> at the number of slots showing a piece; unchanged, it is not written.</summary>
+    private void CountItemsOnDisplay()
+    {
+        var shown = GetPlacedItems().Count;
+        if (Database.TryGetGameDataValue(GameDataProperties.ItemsOnDisplay, out var stored) && stored == shown) return;
+        Database.UpdateDatabase(new GameDataMessage(GameDataProperties.ItemsOnDisplay, stored, shown, ""), GameDataOperations.Set);
     }
 
     public MuseumRoom? TryGetMuseumRoom(string roomId) => _museum.FindRoom(roomId);

@@ -15,7 +15,7 @@ public class DatabaseManagerTests
         using var game = DataTestWorld.Start();
 
         var expectedKeys = GameDataDefaults.NewDatabase.Select(entry => entry.Property.ToString())
-            .Concat(["WrongAnswers", "CorrectAnswers"]);
+            .Concat(["WrongAnswers", "CorrectAnswers", "ItemsOnDisplay"]);
         Assert.Equal(expectedKeys, game.Database.Database.GameData.Keys);
         Assert.Equal((1, 3, 3, -1, 0, 0), (game.Value(Level), game.Value(TriviaHeart), game.Value(MaxTriviaHeart),
             game.Value(RemoteConfig_Cost), game.Value(CorrectAnswers), game.Value(Gold)));

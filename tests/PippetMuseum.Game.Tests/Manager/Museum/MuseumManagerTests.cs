@@ -137,6 +137,44 @@ public sealed class MuseumManagerTests
     }
 
     [Fact]
+    public void The_pieces_on_display_are_counted_whatever_moves_them()
+    {
+        using var game = StartWithEntranceAndIris();
+        var museum = Museum(game);
+        var iris = museum.Museum.ObtainedItems[1];
+        var seen = new List<int> { game.Value(ItemsOnDisplay) };
+
+        Place(museum, "Room_Entrance_Medium_1", 0, iris, force: false);
+        seen.Add(game.Value(ItemsOnDisplay));
+        Place(museum, "Room_Destroyed_Medium_2", 1, iris, force: true);
+        seen.Add(game.Value(ItemsOnDisplay));
+        museum.RemoveItem(1, "Room_Destroyed_Medium_2");
+        seen.Add(game.Value(ItemsOnDisplay));
+        Place(museum, "Room_Destroyed_Medium_2", 1, iris, force: false);
+        museum.RemoveItem(1, "Room_Destroyed_Medium_2", iris);
+        seen.Add(game.Value(ItemsOnDisplay));
+        museum.UpdateMuseumRoom("Room_Entrance_Medium_1", MuseumCategory.Art);
+        seen.Add(game.Value(ItemsOnDisplay));
+
+        Assert.Equal([1, 2, 2, 1, 1, 0], seen);
+        Assert.Equal(0, game.SavedSlice("DatabaseManager")["ItemsOnDisplay"]);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_count_of_pieces_on_display_gets_it_at_the_start()
+    {
+        using var game = StartWithEntranceAndIris();
+        Place(Museum(game), "Room_Entrance_Medium_1", 0, Museum(game).Museum.ObtainedItems[1], force: false);
+        var store = game.SavedSlice("DatabaseManager");
+        store.Remove("ItemsOnDisplay");
+        game.Files.Set("DatabaseManager", JsonSerializer.Serialize(store));
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal(2, restarted.Value(ItemsOnDisplay));
+    }
+
+    [Fact]
     public void The_first_entrance_shows_the_reception_piece_in_slot_2()
     {
         using var game = Start();

@@ -1,4 +1,5 @@
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Quest.Core;
@@ -154,6 +155,35 @@ public sealed class QuestManagerTests
 
         museum.UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
         Assert.Equal("Quest_Entrance", Ids(game.InStatus(COMPLETED)));
+    }
+
+    [Fact]
+    public void A_quest_on_pieces_on_display_is_not_met_by_moving_one_piece_back_and_forth()
+    {
+        using var game = Start(FileOf(MainLine("Show", Goal(ItemsOnDisplay, 2))));
+        var museum = game.Manager<MuseumManager>();
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
+        var reception = museum.Museum.ObtainedItems.Single();
+        for (var move = 0; move < 6; move++)
+        {
+            var room = "Room_Entrance_Medium_1";
+            var slot = move % 2;
+            var force = true;
+            Assert.True(museum.PlaceItem(ref room, ref slot, ref reception, ref force));
+        }
+        Assert.Equal((7, 1), (game.Value(PlacedItems), game.Value(ItemsOnDisplay)));
+        Assert.Equal("Quest_Show", Ids(game.InStatus(ACTIVE)));
+
+        var items = game.Manager<ItemsManager>();
+        var irisId = "Item_Painting_Iris";
+        var iris = items.GetGameItem(ref irisId);
+        items.UpdateGameItem(iris, sendItemToMuseum: true);
+        var entrance = "Room_Entrance_Medium_1";
+        var free = 4;
+        var noForce = false;
+        Assert.True(museum.PlaceItem(ref entrance, ref free, ref iris, ref noForce));
+
+        Assert.Equal("Quest_Show", Ids(game.InStatus(COMPLETED)));
     }
 
     [Fact]
