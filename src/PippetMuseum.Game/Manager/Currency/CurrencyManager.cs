@@ -108,16 +108,24 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         return true;
     }
 
+    /// <summary>How much an increase may add now before the maximum; experience has no maximum of its own.</summary>
+    public int RoomLeft(GameDataProperties property)
+    {
+        if (_playerCurrencies.Find(c => c.Type == property) is not { } currency) return 0;
+        if (currency.Type == GameDataProperties.XP) return int.MaxValue;
+        Database.TryGetGameDataValue(property, out var current);
+        return Math.Max(0, currency.MaxValue - current);
+    }
+
     /// <summary>Whether <see cref="DoCurrencyOperation"/> would accept the operation now; changes and logs nothing.</summary>
     public bool CanApply(GameDataOperations operation, GameDataProperties property, int newValue)
     {
         if (newValue < 0 || !IsCurrency(property) || _playerCurrencies.Find(c => c.Type == property) is not { } currency) return false;
         Database.TryGetGameDataValue(property, out var current);
-        var unbounded = currency.Type == GameDataProperties.XP;
         return operation switch
         {
-            GameDataOperations.Increase => unbounded || (long)current + newValue <= currency.MaxValue,
-            GameDataOperations.Set => unbounded || newValue <= currency.MaxValue,
+            GameDataOperations.Increase => newValue <= RoomLeft(property),
+            GameDataOperations.Set => currency.Type == GameDataProperties.XP || newValue <= currency.MaxValue,
             GameDataOperations.Decrease => current - newValue >= 0,
             _ => false,
         };

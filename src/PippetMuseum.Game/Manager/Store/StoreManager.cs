@@ -258,10 +258,10 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
         return GuardClauses.ContainsItem(onSale, item) && item.ObtainedDate == DateTime.MinValue;
     }
 
-    /// <summary>A pack whose currency would pass its maximum (hearts already full) is refused before anything is charged.</summary>
+    /// <summary>A pack of a currency already at its maximum (hearts already full) is refused before anything is charged.</summary>
     private static bool CanDeliver(GameItem item)
     {
-        if (item.StoreCategory != StoreCategories.Currency || Currency.CanApply(GameDataOperations.Increase, item.ItemType, item.ItemQuantity)) return true;
+        if (item.StoreCategory != StoreCategories.Currency || Currency.RoomLeft(item.ItemType) > 0) return true;
         Logger.LogError("Item " + item.Id + " can't be granted now: nothing is charged.");
         return false;
     }
@@ -277,7 +277,7 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
         return false;
     }
 
-    /// <summary>Art is owned for good; a pack gives its currency and waits for its refresh when it has an interval.</summary>
+    /// <summary>Art is owned for good; a pack gives its currency, up to the maximum, and waits for its refresh when it has an interval.</summary>
     private void Deliver(GameItem item)
     {
         var itemId = item.Id ?? "";
@@ -288,7 +288,8 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
             Database.SetGameData(GameDataProperties.Item, itemId, 1);
             return;
         }
-        Currency.DoCurrencyOperation(GameDataOperations.Increase, item.ItemType, item.ItemQuantity);
+        // A pack fills its currency up to the maximum, never past it.
+        Currency.DoCurrencyOperation(GameDataOperations.Increase, item.ItemType, Math.Min(item.ItemQuantity, Currency.RoomLeft(item.ItemType)));
         if (item.RefreshTimeInterval > 0) ChangeItemStatusInTheStore(item, StoreStatus.Active, StoreStatus.Obtained);
         if (!item.HasFlag(ItemFlags.Refreshable)) return;
         item.RegisterObtainedDate();

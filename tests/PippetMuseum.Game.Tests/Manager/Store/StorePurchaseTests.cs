@@ -110,22 +110,26 @@ public sealed class StorePurchaseTests
         Assert.Equal(StoreStatus.Active, game.StatusOf(FreePainting));
     }
 
-    private const string HeartPack = "Item_Currency_Heart";
+    private const string HeartPack = "Item_Currency_Hearts";
 
-    private static readonly string s_withHeartPack = Catalogue.TrimEnd().TrimEnd(']') +
-        """, { "Id": "Item_Currency_Heart", "StoreCategory": "Currency", "CurrencyType": "Gold", "Cost": 10, "ItemType": "TriviaHeart", "ItemQuantity": 1 } ]""";
+    private static string WithHeartPack(int hearts) => Catalogue.TrimEnd().TrimEnd(']') +
+        """, { "Id": "Item_Currency_Hearts", "StoreCategory": "Currency", "CurrencyType": "Gold", "Cost": 10, "ItemType": "TriviaHeart", "ItemQuantity": """
+        + hearts + " } ]";
 
     [Theory]
-    [InlineData(2, true, 3, 10)]
-    [InlineData(3, false, 3, 20)]
-    public void A_pack_whose_grant_cannot_be_made_charges_nothing_and_says_so(int hearts, bool bought, int heartsAfter, int goldAfter)
+    [InlineData(1, 2, true, 3)]
+    // A pack fills up to the maximum, never past it.
+    [InlineData(3, 1, true, 3)]
+    [InlineData(1, 3, false, 3)]
+    [InlineData(3, 3, false, 3)]
+    public void A_heart_pack_fills_up_to_the_maximum_and_charges_nothing_at_full_hearts(int pack, int hearts, bool bought, int heartsAfter)
     {
-        using var game = StoreWorld.Start(s_withHeartPack, new Dictionary<string, int> { [Sarcophagus] = 1, ["Level"] = 1, ["Gold"] = 20 });
+        using var game = StoreWorld.Start(WithHeartPack(pack), new Dictionary<string, int> { [Sarcophagus] = 1, ["Level"] = 1, ["Gold"] = 20 });
         game.Database.SetGameData(TriviaHeart, hearts);
 
         Assert.Equal(bought, game.Store().BuyItem(game.Item(HeartPack)));
 
-        Assert.Equal((heartsAfter, goldAfter), (game.Value(TriviaHeart), game.Value(Gold)));
+        Assert.Equal((heartsAfter, bought ? 10 : 20), (game.Value(TriviaHeart), game.Value(Gold)));
         Assert.Equal(!bought, game.Logged("Item " + HeartPack + " can't be granted now: nothing is charged."));
         Assert.Equal(StoreStatus.Active, game.StatusOf(HeartPack));
     }
