@@ -160,7 +160,7 @@ public partial class BaseQuest : IJsonOnDeserialized
     /// <summary>
     /// Marks the quest unlocked now and records where each objective starts from. A daily quest starts from the
     /// property's value. Other quests share <see cref="GameDataProperties.CurrentQuestObjectiveTrack"/>, which
-    /// keeps the starting value across restarts (1 standing for 0) until the next collection clears it.
+    /// keeps the starting value across restarts (<see cref="ObjectiveTrack"/>) until the next collection clears it.
     /// </summary>
     public void RegisterUnlockedQuest()
     {
@@ -174,8 +174,8 @@ public partial class BaseQuest : IJsonOnDeserialized
             if (!HasFlag(QuestFlags.Daily))
             {
                 database.TryGetGameDataValue(GameDataProperties.CurrentQuestObjectiveTrack, out var track);
-                if (track != 0) value = track == 1 && value != 1 ? 0 : track;
-                database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, value == 0 ? 1 : value);
+                value = ObjectiveTrack.StartingValue(track, value);
+                database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, ObjectiveTrack.Encode(value));
             }
             objective.StartingValue = value;
             ActiveObjectives[i] = objective;

@@ -71,7 +71,7 @@ public sealed class QuestManagerTests
         Assert.True(game.Database.TryGetGameDataValue("Quest_A", out var marker) && marker == 1);
         Assert.Equal(1, game.Value(CollectedQuests));
         Assert.Equal((40, 3, 10, 1), (game.Value(Gold), game.Value(Tickets), game.Value(XP), game.Value(Level)));
-        Assert.Equal(["track:CurrentQuestObjectiveTrack,0,0,", "track:CurrentQuestObjectiveTrack,0,4,"], track);
+        Assert.Equal(["track:CurrentQuestObjectiveTrack,0,0,", "track:CurrentQuestObjectiveTrack,0,-5,"], track);
         // The marker is written inside the status change, so the next quest opens before the collection is announced.
         Assert.Equal(["Quest_B:INACTIVE>ACTIVE", "Quest_A:COMPLETED>COLLECTED"], transitions);
         Assert.Equal(["quest_rewards_collected", "coll_a"], QuestEvents(game));
@@ -141,6 +141,21 @@ public sealed class QuestManagerTests
         // The room's counters change before the room is announced: only the announcement completes these.
         Assert.Equal(["Quest_Entrance:COMPLETED", "Quest_AnyRoom:COMPLETED"], completions);
         Assert.Empty(game.InStatus(ACTIVE));
+    }
+
+    [Fact]
+    public void A_quest_that_starts_from_1_still_starts_from_1_after_a_restart()
+    {
+        using var game = Start(FileOf(MainLine("A", Goal(Gold, 5)), MainLine("B", Goal(ItemsOnDisplay, 1), "A")));
+        game.Change(ItemsOnDisplay, 1);
+        game.Change(Gold, 5);
+        game.Quests().TryCollectQuest(game.Find("Quest_A"));
+        Assert.Equal(1, game.Find("Quest_B").ActiveObjectives[0].StartingValue);
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal("Quest_B", Ids(restarted.InStatus(ACTIVE)));
+        Assert.Equal(1, restarted.Find("Quest_B").ActiveObjectives[0].StartingValue);
     }
 
     [Fact]

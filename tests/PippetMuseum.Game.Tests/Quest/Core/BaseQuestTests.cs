@@ -138,12 +138,18 @@ public sealed class BaseQuestTests
 
     public static TheoryData<string, QuestFlags, int, int, int, int> Registrations => new()
     {
-        // flags, track before, property value -> starting value, track after
-        { "first after a collection", QuestFlags.None, 0, 7, 7, 7 },
-        { "a zero start is kept as 1", QuestFlags.None, 0, 0, 0, 1 },
-        { "a restart takes the track", QuestFlags.None, 7, 9, 7, 7 },
-        { "1 stands for 0", QuestFlags.None, 1, 4, 0, 1 },
-        { "1 with a value of 1", QuestFlags.None, 1, 1, 1, 1 },
+        // flags, track before, property value -> starting value, track after. The track holds ~start (negative),
+        // so that no start reads back as another.
+        { "first after a collection", QuestFlags.None, 0, 7, 7, ~7 },
+        { "a zero start", QuestFlags.None, 0, 0, 0, ~0 },
+        { "a start of 1", QuestFlags.None, 0, 1, 1, ~1 },
+        { "a restart takes the track", QuestFlags.None, ~7, 9, 7, ~7 },
+        { "a restart keeps a start of 1", QuestFlags.None, ~1, 4, 1, ~1 },
+        { "a restart keeps a start of 0", QuestFlags.None, ~0, 4, 0, ~0 },
+        // Saves written before: the start itself, 1 standing for 0 unless the value is 1.
+        { "an older track", QuestFlags.None, 7, 9, 7, ~7 },
+        { "an older 1 stands for 0", QuestFlags.None, 1, 4, 0, ~0 },
+        { "an older 1 with a value of 1", QuestFlags.None, 1, 1, 1, ~1 },
         { "daily quests never touch the track", QuestFlags.Daily, 0, 9, 9, 0 },
     };
 
