@@ -37,29 +37,22 @@ public sealed class DateEncodingTests
     }
 
     [Theory]
-    [InlineData("2032-01-01T00:00:00", "2032-01-01T00:00:00")]
-    [InlineData("2047-08-09T10:11:13", "2047-08-09T10:11:12")]
-    [InlineData("2063-12-31T23:59:59", "2063-12-31T23:59:58")]
-    public void Moments_up_to_2063_keep_the_bit_fields_and_two_second_resolution(string written, string read)
+    // Bit fields up to 2063, with two-second resolution.
+    [InlineData("2032-01-01T00:00:00", "2032-01-01T00:00:00", false)]
+    [InlineData("2047-08-09T10:11:13", "2047-08-09T10:11:12", false)]
+    [InlineData("2063-12-31T23:59:59", "2063-12-31T23:59:58", false)]
+    // Any other moment in three-minute steps, marked by bit 5.
+    [InlineData("2064-01-01T00:00:00", "2064-01-01T00:00:00", true)]
+    [InlineData("2125-06-15T12:34:56", "2125-06-15T12:33:00", true)]
+    [InlineData("1999-12-31T23:59:59", "1999-12-31T23:57:00", true)]
+    [InlineData("1996-05-04T00:00:00", "1996-05-04T00:00:00", true)]
+    [InlineData("9999-12-31T23:59:59", "9999-12-31T23:57:00", true)]
+    [InlineData("0001-01-01T00:00:00", "0001-01-01T00:00:00", true)]
+    public void Moments_past_2031_and_before_2000_read_back_as_written(string written, string read, bool steps)
     {
         var encoded = TavelinUtils.ConvertDateTimeWithHoursToInt(DateTime.Parse(written));
 
-        Assert.Equal(0, encoded & 0x20);
-        Assert.Equal(DateTime.Parse(read), TavelinUtils.ConvertIntToDateTimeWithHours(encoded));
-    }
-
-    [Theory]
-    [InlineData("2064-01-01T00:00:00", "2064-01-01T00:00:00")]
-    [InlineData("2125-06-15T12:34:56", "2125-06-15T12:33:00")]
-    [InlineData("1999-12-31T23:59:59", "1999-12-31T23:57:00")]
-    [InlineData("1996-05-04T00:00:00", "1996-05-04T00:00:00")]
-    [InlineData("9999-12-31T23:59:59", "9999-12-31T23:57:00")]
-    [InlineData("0001-01-01T00:00:00", "0001-01-01T00:00:00")]
-    public void Moments_outside_2000_to_2063_are_written_in_three_minute_steps_marked_by_bit_five(string written, string read)
-    {
-        var encoded = TavelinUtils.ConvertDateTimeWithHoursToInt(DateTime.Parse(written));
-
-        Assert.Equal(0x20, encoded & 0x20);
+        Assert.Equal(steps ? 0x20 : 0, encoded & 0x20);
         Assert.Equal(DateTime.Parse(read), TavelinUtils.ConvertIntToDateTimeWithHours(encoded));
     }
 
