@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Desktop.Hosting;
 
@@ -40,23 +41,15 @@ internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
     public bool SaveAsPng(string path)
     {
         if (_target is null || !HasFrame) return false;
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var target = _target;
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-                _target.SaveAsPng(stream, _target.Width, _target.Height);
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, stream => target.SaveAsPng(stream, target.Width, target.Height));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return false;
-        }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
         }
     }
 
