@@ -41,7 +41,7 @@ public sealed class AudioManager : BaseManager<AudioManager>
 
     public AudioClip? LastAudioReferenceLoaded => _lastAudioReferenceLoaded;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         _audioSourceSoundTrack ??= CreatePlayer("SoundTrack", loop: true);
         _audioSourceSoundEffect ??= CreatePlayer("SoundEffect", loop: false);

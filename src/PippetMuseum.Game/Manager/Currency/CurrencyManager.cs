@@ -35,7 +35,7 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         PlayerProgressManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a PlayerProgressManager.");
 
     // The definitions are authored data: other managers read them before this one initialises.
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {

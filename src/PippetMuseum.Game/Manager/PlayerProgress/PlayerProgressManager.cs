@@ -39,7 +39,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     private static CurrencyManager Currencies =>
         CurrencyManager.Instance ?? throw new InvalidOperationException("PlayerProgressManager needs a CurrencyManager.");
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {

@@ -48,7 +48,7 @@ public sealed class TriviaManager : BaseManager<TriviaManager>
     private static QuestionManager Questions =>
         QuestionManager.Instance ?? throw new InvalidOperationException("TriviaManager needs a QuestionManager.");
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {
