@@ -1,8 +1,10 @@
 using System.Reflection;
+using PippetMuseum.Desktop.DebugGui;
 using PippetMuseum.Desktop.Hosting;
 using PippetMuseum.Desktop.Platform;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Scenes;
 
@@ -25,8 +27,22 @@ public static class Program
             return 0;
         }
         var dataPath = Path.GetFullPath(options.DataDir ?? AppFolders.DefaultDataPath());
-        Directory.CreateDirectory(dataPath);
-        return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+        if (DataFolder.Prepare(dataPath) is { } problem)
+        {
+            Console.Error.WriteLine($"{(options.DataDir is null ? "The data folder" : "--data-dir")} {dataPath}: {problem}.");
+            return 1;
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+        }
+        catch (Exception e)
+        {
+            // What escapes the frame loop (errors in frames are reported there and the game goes on).
+            var report = CrashReporter.Write(dataPath, e, new SystemClock().UtcNow);
+            Console.Error.WriteLine("Pippet's Museum stopped: " + e.Message + (report is null ? "" : " (details in " + report + ")"));
+            return 1;
+        }
     }
 
     private static int RunWindow(LaunchOptions options, string dataPath)
@@ -42,6 +58,7 @@ public static class Program
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
+                DebugGui = options.Debug ? ManagerPanel.Draw : null,
                 ShouldExit = _ => session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options),
             }, services =>
             {

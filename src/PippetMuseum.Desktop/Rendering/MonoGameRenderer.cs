@@ -30,7 +30,14 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _texts = new TextBatch(device, fonts, _rasterizer);
     }
 
-    public void Render(DrawList drawList) => _latest = drawList;
+    public void Render(DrawList drawList)
+    {
+        _latest = drawList;
+        LatestPicture = DrawListFingerprint.Of(drawList);
+    }
+
+    /// <summary>The fingerprint of the latest list: equal values, equal pictures.</summary>
+    internal int LatestPicture { get; private set; }
 
     /// <summary>Draws the latest list into the current render target, which the letterbox describes.</summary>
     internal void DrawLatest(Letterbox letterbox, int targetWidth, int targetHeight)
