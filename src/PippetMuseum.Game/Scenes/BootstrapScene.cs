@@ -36,6 +36,7 @@ public static class BootstrapScene
         bootstrap._cameraManager = cameraManager;
         bootstrap._filesManager = files;
         bootstrap._loadingUI = loading;
+        bootstrap.Splash = splash;
 
         var presenter = loading.Node.AddComponent<LoadingScreenPresenter>();
         presenter._splash = splash;

@@ -34,13 +34,14 @@ public sealed class DataFolderTests : IDisposable
     private string UnwritableFolder()
     {
         var folder = Directory.CreateDirectory(Path.Combine(_root, "locked")).FullName;
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
         return Environment.UserName == "root" && Directory.Exists("/sys") ? "/sys" : folder;
     }
 
     public void Dispose()
     {
-        foreach (var folder in Directory.GetDirectories(_root)) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!OperatingSystem.IsWindows())
+            foreach (var folder in Directory.GetDirectories(_root)) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         Directory.Delete(_root, recursive: true);
     }
 }

@@ -7,6 +7,7 @@ using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.SceneLoad;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Loading;
+using PippetMuseum.Game.UI.Splash;
 
 namespace PippetMuseum.Game.Manager.Bootstrap;
 
@@ -21,6 +22,9 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public CameraManager? _cameraManager;
     public FilesManager? _filesManager;
     public LoadingUI? _loadingUI;
+
+    /// <summary>When set, the start-up scene waits for the splash to end, so the loading screen's bar shows its managers starting.</summary>
+    public SplashArtManager? Splash { get; set; }
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -35,6 +39,7 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
         if (_filesManager is not null) yield return _filesManager.Initialize();
         Log("Files manager load okay bootstrap");
         yield return new WaitForSeconds(0.5f);
+        while (Splash is { Node.ActiveInHierarchy: true }) yield return null;
         Log("Loading scene [" + _sceneToLoad + "]");
         _sceneLoadManager?.LoadScene(_sceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);

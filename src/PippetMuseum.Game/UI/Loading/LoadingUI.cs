@@ -30,7 +30,6 @@ public sealed class LoadingUI : Component
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
             TavelinUtils.LoadImageImageSpriteAdressableAsync(_loadingBackground, ref address, Color.White);
         }
-        ShowSaveNotice();
     }
 
     protected override void OnDisable()
@@ -38,8 +37,12 @@ public sealed class LoadingUI : Component
         if (_loadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
+    /// <summary>Whether the notice about a save kept aside is on the screen.</summary>
+    public bool ShowsNotice { get; private set; }
+
     protected override void Update()
     {
+        ShowSaveNotice();
         if (World.Time.FrameCount % 30 != 0 || _topLoadingText is null) return;
         _topLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
@@ -54,12 +57,12 @@ public sealed class LoadingUI : Component
     /// <summary>0.6666667 shows as "66.7%".</summary>
     public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
 
+    // The save file is read after this screen appears, so the notice is looked for every frame until it shows.
     private void ShowSaveNotice()
     {
-        if (_noticeText is null) return;
-        var kept = FilesManager.Instance?.QuarantinedSaveFile;
-        _noticeText.Node.SetActive(kept is not null);
-        if (kept is not null)
-            _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        if (ShowsNotice || _noticeText is null || FilesManager.Instance?.QuarantinedSaveFile is not { } kept) return;
+        _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        _noticeText.Node.SetActive(true);
+        ShowsNotice = true;
     }
 }
