@@ -23,10 +23,10 @@ public sealed class PippetSpeechBubble : Component
     private static readonly Vector2 s_rightOfHead = new(180, 75);
     private static readonly Vector2 s_leftOfHead = new(80, 75);
 
-    public CanvasGroup? _group;
-    public Image? _background;
-    public Image? _portrait;
-    public Label? _text;
+    public CanvasGroup? Group { get; set; }
+    public Image? Background { get; set; }
+    public Image? Portrait { get; set; }
+    public Label? Text { get; set; }
     private Tween? _showing;
 
     /// <summary>Raised when a line has faded out (not when a newer line cut it short).</summary>
@@ -38,17 +38,17 @@ public sealed class PippetSpeechBubble : Component
         var node = pippet.CreateChild("SpeechBubble");
         node.Place(Vector2.Zero, s_rightOfHead, s_size, new Vector2(0, 1));
         var bubble = node.AddComponent<PippetSpeechBubble>();
-        bubble._group = node.AddComponent<CanvasGroup>();
-        bubble._group.BlocksRaycasts = false;
-        bubble._background = Panel(node, "Background", Color.White.WithAlpha(0));
-        bubble._background.Node.Stretch();
-        bubble._portrait = Panel(node, "Portrait", Color.White.WithAlpha(0));
-        bubble._portrait.Node.Place(Vector2.Zero, new Vector2(24, 23), new Vector2(122, 122), Vector2.Zero);
-        bubble._text = Text(node, "Text", "", 30, Palette.Ink, "Bold");
-        bubble._text.Node.Place(Vector2.Zero, new Vector2(160, 18), new Vector2(276, 134), Vector2.Zero);
-        bubble._text.Alignment = TextAlignment.Left;
-        bubble._text.AutoSize = true;
-        bubble._text.MinFontSize = 18;
+        bubble.Group = node.AddComponent<CanvasGroup>();
+        bubble.Group.BlocksRaycasts = false;
+        bubble.Background = Panel(node, "Background", Color.White.WithAlpha(0));
+        bubble.Background.Node.Stretch();
+        bubble.Portrait = Panel(node, "Portrait", Color.White.WithAlpha(0));
+        bubble.Portrait.Node.Place(Vector2.Zero, new Vector2(24, 23), new Vector2(122, 122), Vector2.Zero);
+        bubble.Text = Text(node, "Text", "", 30, Palette.Ink, "Bold");
+        bubble.Text.Node.Place(Vector2.Zero, new Vector2(160, 18), new Vector2(276, 134), Vector2.Zero);
+        bubble.Text.Alignment = TextAlignment.Left;
+        bubble.Text.AutoSize = true;
+        bubble.Text.MinFontSize = 18;
         node.SetActive(false);
         return bubble;
     }
@@ -57,18 +57,18 @@ public sealed class PippetSpeechBubble : Component
     public void Say(string phrase, bool onHerRight)
     {
         _showing?.Kill();
-        if (_text is not null) _text.Text = phrase;
+        if (Text is not null) Text.Text = phrase;
         Node.Rect.Pivot = new Vector2(onHerRight ? 0 : 1, 1);
         Node.Rect.AnchoredPosition = onHerRight ? s_rightOfHead : s_leftOfHead;
         // The picture's tail points down-left; mirrored, it points at her from her left.
-        if (_background is not null) _background.Node.Rect.LocalScale = new Vector2(onHerRight ? 1 : -1, 1);
+        if (Background is not null) Background.Node.Rect.LocalScale = new Vector2(onHerRight ? 1 : -1, 1);
         Node.SetActive(true);
-        if (_group is null) return;
-        _group.Alpha = 0;
+        if (Group is null) return;
+        Group.Alpha = 0;
         _showing = Tween.Sequence()
-            .Append(_group.DOFade(1, FadeSeconds))
+            .Append(Group.DOFade(1, FadeSeconds))
             .AppendInterval(ShowSeconds)
-            .Append(_group.DOFade(0, FadeSeconds))
+            .Append(Group.DOFade(0, FadeSeconds))
             .OnComplete(Hide);
     }
 

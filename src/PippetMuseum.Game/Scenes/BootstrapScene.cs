@@ -29,17 +29,17 @@ public static class BootstrapScene
         systems.AddComponent<Logger>();
         var sceneLoader = systems.AddComponent<SceneLoadManager>();
         var cameraManager = systems.AddComponent<CameraManager>();
-        cameraManager._mainCamera = camera;
+        cameraManager.MainCamera = camera;
         var files = systems.AddComponent<FilesManager>();
         var bootstrap = systems.AddComponent<BootstrapManager>();
-        bootstrap._sceneLoadManager = sceneLoader;
-        bootstrap._cameraManager = cameraManager;
-        bootstrap._filesManager = files;
-        bootstrap._loadingUI = loading;
+        bootstrap.SceneLoadManager = sceneLoader;
+        bootstrap.CameraManager = cameraManager;
+        bootstrap.FilesManager = files;
+        bootstrap.LoadingUI = loading;
         bootstrap.Splash = splash;
 
         var presenter = loading.Node.AddComponent<LoadingScreenPresenter>();
-        presenter._splash = splash;
+        presenter.Splash = splash;
     }
 
     private static LoadingUI BuildLoadingScreen(GameScene scene)
@@ -78,12 +78,12 @@ public static class BootstrapScene
         notice.Node.SetActive(false);
 
         var ui = canvas.AddComponent<LoadingUI>();
-        ui._topLoadingText = caption;
-        ui._percentageText = percentage;
-        ui._versionText = version;
-        ui._fillBar = fill;
-        ui._loadingBackground = background;
-        ui._noticeText = notice;
+        ui.TopLoadingText = caption;
+        ui.PercentageText = percentage;
+        ui.VersionText = version;
+        ui.FillBar = fill;
+        ui.LoadingBackground = background;
+        ui.NoticeText = notice;
         return ui;
     }
 
@@ -98,14 +98,14 @@ public static class BootstrapScene
         Text(canvas, "Tagline", "a cosy trivia museum", 48, Palette.Teal).Node.Place(center, new Vector2(0, 70), new Vector2(1000, 80));
 
         var fade = canvas.AddComponent<SplashArtFade>();
-        fade.canvasGroup = group;
-        fade.transitionDuration = 0.6f;
-        fade.displayDuration = 1.2f;
+        fade.CanvasGroup = group;
+        fade.TransitionDuration = 0.6f;
+        fade.DisplayDuration = 1.2f;
         var entry = canvas.AddComponent<SplashArtController>();
 
         var manager = canvas.AddComponent<SplashArtManager>();
-        manager.splashArtSequenceList = [entry];
-        manager.timeBetweenSplashes = 0.2f;
+        manager.SplashArtSequenceList = [entry];
+        manager.TimeBetweenSplashes = 0.2f;
         manager.OnFinishedSplashes = () => canvas.SetActive(false);
         return manager;
     }

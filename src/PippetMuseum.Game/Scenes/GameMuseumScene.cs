@@ -35,8 +35,8 @@ public static class GameMuseumScene
         title.Alignment = TextAlignment.Center;
 
         var backdrop = canvas.AddComponent<MuseumBackdrop>();
-        backdrop._wall = wall;
-        backdrop._floor = floor;
-        backdrop._door = door;
+        backdrop.Wall = wall;
+        backdrop.Floor = floor;
+        backdrop.Door = door;
     }
 }

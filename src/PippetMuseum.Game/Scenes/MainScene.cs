@@ -18,11 +18,11 @@ public static class MainScene
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
-        startup._adsManager = parallel.OfType<AdsManager>().Single();
-        startup._questionManager = parallel.OfType<QuestionManager>().Single();
-        startup._socialSdkManager = parallel.OfType<SocialSdkManager>().Single();
-        startup._attributionManager = parallel.OfType<AttributionManager>().Single();
-        startup._managers = ordered;
+        startup.AdsManager = parallel.OfType<AdsManager>().Single();
+        startup.QuestionManager = parallel.OfType<QuestionManager>().Single();
+        startup.SocialSdkManager = parallel.OfType<SocialSdkManager>().Single();
+        startup.AttributionManager = parallel.OfType<AttributionManager>().Single();
+        startup.Managers = ordered;
     }
 
     private static IManager Add(Node node, Type type) => (IManager)node.AddComponent((Component)Activator.CreateInstance(type)!);

@@ -21,9 +21,9 @@ public sealed class GameCompositionTests : IDisposable
         game.RunUntilStartupEnded();
 
         var startup = StartupManager.Instance!;
-        Assert.Equal(GameComposition.StartupOrder, startup._managers.Select(manager => manager!.GetType()));
+        Assert.Equal(GameComposition.StartupOrder, startup.Managers.Select(manager => manager!.GetType()));
         Assert.Equal(InitializationState.Initialized, startup.GetManagerInitializationState());
-        foreach (var manager in startup._managers.Append(startup._adsManager).Append(startup._questionManager))
+        foreach (var manager in startup.Managers.Append(startup.AdsManager).Append(startup.QuestionManager))
             Assert.Same(manager, InstanceOf(manager!.GetType()));
     }
 

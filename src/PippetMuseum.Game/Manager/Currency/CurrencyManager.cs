@@ -22,9 +22,9 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     private string? _definitionsProblem;
 
     // Selections of the developer panel.
-    public GameDataOperations _selectedOperation;
-    public GameDataProperties _selectedProperty = GameDataProperties.Gold;
-    public int _newValue;
+    public GameDataOperations SelectedOperation { get; set; }
+    public GameDataProperties SelectedProperty { get; set; } = GameDataProperties.Gold;
+    public int NewValue { get; set; }
 
     public IReadOnlyList<CurrencySO> PlayerCurrencies => _playerCurrencies;
 
@@ -157,13 +157,13 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     /// <summary>The panel's "Apply Operation" button: runs the selected operation.</summary>
     public bool ApplyDebugOperation()
     {
-        if (!DoCurrencyOperation(_selectedOperation, _selectedProperty, _newValue))
+        if (!DoCurrencyOperation(SelectedOperation, SelectedProperty, NewValue))
         {
             Logger.LogError("Failed to apply currency operation.");
             return false;
         }
         Logger.Log("Currency operation applied successfully.");
-        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", _selectedOperation, _selectedProperty, _newValue));
+        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", SelectedOperation, SelectedProperty, NewValue));
         return true;
     }
 }

@@ -79,13 +79,13 @@ public sealed partial class QuestManager
             .Take(DailyQuestsPerDay)
             .Select(candidate => candidate.property);
         var newSet = new List<BaseQuest>();
-        dailyQuestNumber = 1;
+        DailyQuestNumber = 1;
         foreach (var property in chosen)
         {
             if (!CreateQuestFromProperty(property, out var quest)) continue;
             quest.RegisterUnlockedQuest();
             newSet.Add(quest);
-            dailyQuestNumber++;
+            DailyQuestNumber++;
         }
         Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(currentDate));
         _allQuests[ACTIVE].AddRange(newSet);

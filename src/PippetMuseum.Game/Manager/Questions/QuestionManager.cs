@@ -18,9 +18,9 @@ namespace PippetMuseum.Game.Manager.Questions;
 public sealed class QuestionManager : BaseManager<QuestionManager>
 {
     /// <summary>The shipped bank, relative to the content root.</summary>
-    public string _questionsJsonFile = "Data/questions.json";
+    public string QuestionsJsonFile { get; set; } = "Data/questions.json";
 
-    public QuestionQueryParameters _questionQueryParameters = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
+    public QuestionQueryParameters QuestionQueryParameters { get; set; } = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
     private readonly QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
@@ -120,7 +120,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// <summary>The debug panel's "Get Questions": runs its query into the fetched list.</summary>
     public void FetchDebugQuestions()
     {
-        _fetchedQuestions = GetQuestions(_questionQueryParameters);
+        _fetchedQuestions = GetQuestions(QuestionQueryParameters);
         Logger.Log($"Found {_fetchedQuestions.Count} questions.");
     }
 
@@ -133,7 +133,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
+        var path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile);
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.

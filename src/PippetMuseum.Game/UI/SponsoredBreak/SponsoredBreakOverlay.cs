@@ -23,9 +23,9 @@ public sealed class SponsoredBreakOverlay : Component
     private bool _finished;
     private bool _closed;
 
-    public Label? _countdown;
-    public Button? _close;
-    public Image? _portrait;
+    public Label? Countdown { get; set; }
+    public Button? CloseButton { get; set; }
+    public Image? Portrait { get; set; }
 
     /// <summary>Raised once when the countdown reaches zero.</summary>
     public event Action? Finished;
@@ -62,9 +62,9 @@ public sealed class SponsoredBreakOverlay : Component
         button.Interactable = false;
 
         var overlay = canvas.AddComponent<SponsoredBreakOverlay>();
-        overlay._countdown = countdown;
-        overlay._close = button;
-        overlay._portrait = portrait;
+        overlay.Countdown = countdown;
+        overlay.CloseButton = button;
+        overlay.Portrait = portrait;
         overlay._remaining = seconds;
         overlay.ShowRemaining();
         button.Clicked += overlay.Close;
@@ -80,19 +80,19 @@ public sealed class SponsoredBreakOverlay : Component
         ShowRemaining();
         if (_remaining > 0) return;
         _finished = true;
-        if (_close is not null) _close.Interactable = true;
+        if (CloseButton is not null) CloseButton.Interactable = true;
         Finished?.Invoke();
     }
 
     protected override void OnDestroy()
     {
-        if (_portrait?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
+        if (Portrait?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
     private void ShowRemaining()
     {
-        if (_countdown is null) return;
-        _countdown.Text = _remaining > 0
+        if (Countdown is null) return;
+        Countdown.Text = _remaining > 0
             ? "Back in " + Math.Ceiling(_remaining).ToString(CultureInfo.InvariantCulture)
             : "Thanks for watching!";
     }
