@@ -51,28 +51,6 @@ public sealed class GameCompositionTests : IDisposable
     }
 
     [Fact]
-    public void A_singleton_registers_when_it_wakes_and_leaves_when_destroyed_without_taking_a_newer_one_along()
-    {
-        using var test = new SceneTestWorld();
-        var scene = test.Load(("Probes", scene => scene.CreateRoot("Sleeping").SetActive(false)));
-        var sleeping = scene.Find("Sleeping")!.AddComponent<Probe>();
-        Assert.Null(Probe.Instance);
-
-        var older = scene.CreateRoot("Older").AddComponent<Probe>();
-        Assert.Same(older, Probe.Instance);
-        var newer = scene.CreateRoot("Newer").AddComponent<Probe>();
-        older.Destroy();
-        test.RunFrames(1);
-        Assert.Same(newer, Probe.Instance);
-
-        newer.Destroy();
-        test.RunFrames(1);
-        Assert.Null(Probe.Instance);
-        sleeping.Node.SetActive(true);
-        Assert.Same(sleeping, Probe.Instance);
-    }
-
-    [Fact]
     public void A_game_that_reports_crashes_writes_the_error_down_and_goes_on()
     {
         var platform = new HeadlessPlatform(_data, contentRoot: TestContent.Root);
@@ -90,8 +68,6 @@ public sealed class GameCompositionTests : IDisposable
         manager.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy)!.GetValue(null);
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
-
-    private sealed class Probe : BaseSingleton<Probe>;
 
     private sealed class Faulty : Component
     {

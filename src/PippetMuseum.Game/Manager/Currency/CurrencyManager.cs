@@ -29,10 +29,10 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     public IReadOnlyList<CurrencySO> PlayerCurrencies => _playerCurrencies;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     // The definitions are authored data: other managers read them before this one initialises.
     protected override void OnAwake()

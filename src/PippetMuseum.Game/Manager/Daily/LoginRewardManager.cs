@@ -55,7 +55,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     }
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -149,7 +149,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     {
         try
         {
-            var files = FilesManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a FilesManager.");
+            var files = Needed<FilesManager>();
             if (!files.SaveInternal(LoginRewardsFile, LoginRewardsJson.Serialize(_loginRewards))) return false;
             Logger.Log("Login rewards saved successfully.");
             return true;

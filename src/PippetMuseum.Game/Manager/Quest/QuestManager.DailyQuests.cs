@@ -36,7 +36,7 @@ public sealed partial class QuestManager
     ];
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("QuestManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     /// <summary>
     /// The day is only looked at here, at start-up and on reaching level 5: a run that goes past midnight keeps
@@ -117,7 +117,7 @@ public sealed partial class QuestManager
     public bool ReadDailyQuestsData(out List<BaseQuest> quests)
     {
         quests = [];
-        var files = FilesManager.Instance ?? throw new InvalidOperationException("QuestManager needs a FilesManager.");
+        var files = Needed<FilesManager>();
         if (!files.Get(nameof(QuestManager), out var slice))
         {
             GenerateNewSetOfDailyQuests(World.Clock.Now);
@@ -126,7 +126,7 @@ public sealed partial class QuestManager
         }
         try
         {
-            quests = JsonSerializer.Deserialize<List<BaseQuest>>(slice, SaveJson.Options) ?? throw new JsonException("The daily quests hold null.");
+            quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
             return true;
         }
         catch (JsonException e)
@@ -138,7 +138,7 @@ public sealed partial class QuestManager
     }
 
     public bool SaveDailyQuestData(List<BaseQuest> quests) =>
-        FilesManager.Instance?.Set(nameof(QuestManager), FilesManager.SerializeToJson(quests)) ?? false;
+        SaveSlice(quests);
 
     /// <summary>
     /// What is saved after a daily quest changed: every daily quest of every list. The lists hold the quest

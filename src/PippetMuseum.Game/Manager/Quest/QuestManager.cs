@@ -39,7 +39,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public event Action<BaseQuest, QuestStatus, QuestStatus>? OnQuestChangeStatus;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("QuestManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {

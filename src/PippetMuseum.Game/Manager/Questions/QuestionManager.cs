@@ -6,7 +6,6 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
 
 namespace PippetMuseum.Game.Manager.Questions;
@@ -86,13 +85,13 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.Set(nameof(QuestionManager), FilesManager.SerializeToJson(_alreadySeenQuestions)) ?? false;
+        SaveSlice(_alreadySeenQuestions);
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
         try
         {
-            var ids = JsonSerializer.Deserialize<List<string>>(text, SaveJson.Options) ?? throw new JsonException("No list of questions.");
+            var ids = ReadSlice<List<string>>(text, "list of questions seen");
             _alreadySeenQuestions = NewIdSet(ids);
             return true;
         }
@@ -149,9 +148,8 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadAlreadySeenQuestions()
     {
-        var files = FilesManager.Instance;
-        if (files is null) return false;
-        return files.Get(nameof(QuestionManager), out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        if (FilesManager.Instance is null) return false;
+        return TryGetSavedSlice(out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

@@ -30,10 +30,10 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
     public IReadOnlyDictionary<StoreStatus, OrderedDictionary<StoreCategories, List<GameItem>>> Store => _store;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("StoreManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static CurrencyManager Currency =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("StoreManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
     public override IEnumerator Initialize()
     {
