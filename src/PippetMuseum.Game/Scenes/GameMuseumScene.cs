@@ -17,7 +17,7 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
-        var canvas = Canvas(scene, "MuseumCanvas", 0);
+        var canvas = Canvas(scene, "MuseumCanvas", UiLayer.Museum);
         canvas.AddComponent<VibrationShakeView>();
         var wall = Panel(canvas, "Wall", Palette.Cream);
         wall.Node.Stretch();
