@@ -6,7 +6,7 @@ namespace PippetMuseum.Desktop.Rendering;
 
 /// <summary>
 /// A hash of everything a draw list puts on the screen, taken when the frame loop hands the list over (the
-/// loop may reuse the list later). Two equal fingerprints mean the same picture, so the window need not draw it again.
+/// world fills the same list again next frame). Two equal fingerprints mean the same picture, so the window need not draw it again.
 /// </summary>
 internal static class DrawListFingerprint
 {
@@ -18,6 +18,7 @@ internal static class DrawListFingerprint
         foreach (var command in list.Commands)
         {
             hash.Add(command.Clip);
+            hash.Add(command.ClipRadius);
             switch (command)
             {
                 case MeshDraw mesh:

@@ -8,6 +8,8 @@ namespace PippetMuseum.Desktop.Tests.Rendering;
 public sealed class DrawListFingerprintTests
 {
     private static readonly Texture s_texture = new("Art/a.png", 4, 4);
+    private static readonly Node s_image = new("Image");
+    private static readonly Node s_label = new("Label");
 
     [Fact]
     public void Two_lists_of_the_same_picture_share_a_fingerprint() =>
@@ -19,6 +21,7 @@ public sealed class DrawListFingerprintTests
     [InlineData("texture")]
     [InlineData("clear")]
     [InlineData("clip")]
+    [InlineData("rounded clip")]
     public void Any_change_to_the_picture_changes_the_fingerprint(string change) =>
         Assert.NotEqual(DrawListFingerprint.Of(List()), DrawListFingerprint.Of(List(change)));
 
@@ -29,8 +32,8 @@ public sealed class DrawListFingerprintTests
         Vertex[] vertices = [new(corner, Vector2.Zero, Color.White), new(new(10, 0), Vector2.UnitX, Color.White), new(new(10, 10), Vector2.One, Color.White)];
         var texture = change == "texture" ? new Texture("Art/a.png", 4, 4) : s_texture;
         Rect? clip = change == "clip" ? new Rect(0, 0, 5, 5) : null;
-        list.Add(new MeshDraw("Canvas/Image", clip, texture, vertices, [0, 1, 2]));
-        list.Add(new TextDraw("Canvas/Label", null, change == "text" ? "Gold 11" : "Gold 10", "Regular", 40, new Vector2(5, 5), 0, Color.Black));
+        list.Add(new MeshDraw(s_image, clip, texture, vertices, [0, 1, 2]) { ClipRadius = change == "rounded clip" ? 12 : 0 });
+        list.Add(new TextDraw(s_label, null, change == "text" ? "Gold 11" : "Gold 10", "Regular", 40, new Vector2(5, 5), 0, Color.Black));
         return list;
     }
 }
