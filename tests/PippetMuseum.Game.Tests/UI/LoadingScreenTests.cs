@@ -1,5 +1,4 @@
 using PippetMuseum.Engine.Scene;
-using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Tests.Harness;
@@ -21,19 +20,20 @@ public sealed class LoadingScreenTests
         using var game = GameHarness.Boot();
         game.RunUntil(() => SplashGone(game), 10);
 
-        var seen = new List<float> { Fill(game) };
-        Assert.Equal("0.0%", Label(game, "Percentage").Text);
+        var ui = Loading(game);
+        var seen = new List<float> { ui.FillBar!.FillAmount };
+        Assert.Equal("0.0%", ui.PercentageText!.Text);
         while (!game.Session.StartupHasEnded)
         {
             game.RunFrames(1);
-            seen.Add(Fill(game));
+            seen.Add(ui.FillBar.FillAmount);
         }
         game.RunSeconds(0.2f);
 
         Assert.Equal(0, seen[0]);
         Assert.Contains(seen, fill => fill is > 0.2f and < 0.8f);
-        Assert.Equal(1, Fill(game), 3);
-        Assert.Equal("100.0%", Label(game, "Percentage").Text);
+        Assert.Equal(1, ui.FillBar.FillAmount, 3);
+        Assert.Equal("100.0%", ui.PercentageText.Text);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class LoadingScreenTests
             File.WriteAllText(Path.Combine(world.Platform.PersistentDataPath, FilesManager.DefaultSaveFileName), "{ torn"));
         game.RunUntil(() => SplashGone(game), 10);
 
-        var notice = Label(game, "SaveNotice");
+        var notice = Loading(game).NoticeText!;
         Assert.True(notice.Node.ActiveInHierarchy);
         Assert.StartsWith("Your saved game could not be read. It was kept aside as PippetMuseumSave.json.corrupt-", notice.Text);
         game.RunSeconds(LoadingScreenPresenter.NoticeReadingSeconds - 0.5f);
@@ -56,9 +56,6 @@ public sealed class LoadingScreenTests
     private static bool SplashGone(GameHarness game) =>
         game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("SplashCanvas") is { ActiveInHierarchy: false };
 
-    private static Label Label(GameHarness game, string name) =>
-        Bootstrap(game).Find("LoadingCanvas")!.GetComponentsInChildren<Label>(includeInactive: true).Single(label => label.Node.Name == name);
-
-    private static float Fill(GameHarness game) =>
-        Bootstrap(game).Find("LoadingCanvas")!.GetComponentsInChildren<Image>().Single(image => image.Node.Name == "BarFill").FillAmount;
+    private static LoadingUI Loading(GameHarness game) =>
+        Bootstrap(game).Roots.SelectMany(root => root.GetComponentsInChildren<LoadingUI>()).Single();
 }
