@@ -6,8 +6,8 @@ using PippetMuseum.Game.Manager.Startup;
 namespace PippetMuseum.Game.Scenes;
 
 /// <summary>
-/// The one place that composes a running game on a world: its local services, its scenes and the first
-/// load. The desktop window, the headless run and the tests differ only in the world they pass in.
+/// A game running on a world that <see cref="GameComposition"/> made: its local services (event log, log
+/// file), its scenes and the first load, and when its start-up ended.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -23,7 +23,8 @@ public sealed class GameSession : IDisposable
         var dataPath = world.Platform.PersistentDataPath;
         Directory.CreateDirectory(dataPath);
         _eventLog = new LocalEventLog(Path.Combine(dataPath, "analytics", "events.jsonl"), world.Clock);
-        world.SetService(new AnalyticsSinks { Cloud = _eventLog });
+        // A sink the composition registered (a test's recorder) wins over the local event log.
+        if (world.GetService<AnalyticsSinks>() is null) world.SetService(new AnalyticsSinks { Cloud = _eventLog });
         if (world.Platform.IsDebugBuild)
         {
             var loggerState = new LoggerState();

@@ -1,6 +1,10 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Shared;
 
@@ -35,4 +39,22 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
         Logger.LogError(reason, GetType().Name, nameof(Initialize));
         AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, GetType().Name);
     }
+
+    /// <summary>The running instance of a manager this one cannot work without; throws, naming both, when it is missing.</summary>
+    protected static TOther Needed<TOther>() where TOther : BaseSingleton<TOther> =>
+        BaseSingleton<TOther>.Instance ?? throw new InvalidOperationException($"{typeof(T).Name} needs a {typeof(TOther).Name}.");
+
+    /// <summary>This manager's slice of the save file, kept under its type name; false on a first start or without a save file.</summary>
+    protected static bool TryGetSavedSlice([NotNullWhen(true)] out string? slice)
+    {
+        slice = null;
+        return FilesManager.Instance is { } files && files.Get(typeof(T).Name, out slice);
+    }
+
+    /// <summary>Writes this manager's slice of the save file; false without a save file or when the write failed.</summary>
+    protected static bool SaveSlice(object value) => FilesManager.Instance?.Set(typeof(T).Name, FilesManager.SerializeToJson(value)) ?? false;
+
+    /// <summary>A slice read back as its record; a slice that holds JSON null is as unreadable as a torn one.</summary>
+    protected static TValue ReadSlice<TValue>(string slice, string what) =>
+        JsonSerializer.Deserialize<TValue>(slice, SaveJson.Options) ?? throw new JsonException($"The {what} holds null.");
 }

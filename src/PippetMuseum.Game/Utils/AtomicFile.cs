@@ -7,15 +7,16 @@ namespace PippetMuseum.Game.Utils;
 public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) =>
-        Replace(path, stream =>
+        Write(path, stream =>
         {
             using var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false), leaveOpen: true);
             writer.Write(text);
         });
 
-    public static void WriteAllBytes(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    private static void Replace(string path, Action<FileStream> write)
+    /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream (a PNG encoder, a serializer).</summary>
+    public static void Write(string path, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);

@@ -22,20 +22,20 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     private string? _definitionsProblem;
 
     // Selections of the developer panel.
-    public GameDataOperations _selectedOperation;
-    public GameDataProperties _selectedProperty = GameDataProperties.Gold;
-    public int _newValue;
+    public GameDataOperations SelectedOperation { get; set; }
+    public GameDataProperties SelectedProperty { get; set; } = GameDataProperties.Gold;
+    public int NewValue { get; set; }
 
     public IReadOnlyList<CurrencySO> PlayerCurrencies => _playerCurrencies;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     // The definitions are authored data: other managers read them before this one initialises.
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {
@@ -171,13 +171,13 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     /// <summary>The panel's "Apply Operation" button: runs the selected operation.</summary>
     public bool ApplyDebugOperation()
     {
-        if (!DoCurrencyOperation(_selectedOperation, _selectedProperty, _newValue))
+        if (!DoCurrencyOperation(SelectedOperation, SelectedProperty, NewValue))
         {
             Logger.LogError("Failed to apply currency operation.");
             return false;
         }
         Logger.Log("Currency operation applied successfully.");
-        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", _selectedOperation, _selectedProperty, _newValue));
+        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", SelectedOperation, SelectedProperty, NewValue));
         return true;
     }
 }

@@ -38,8 +38,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         Description = "Seven days of dedication deserve a special reward! Pippet's got something extra special waiting for you today!",
     };
 
-    public string _loginRewardsFile = FilesManager.LoginRewardsFileName;
-    public string _baseLoginRewards = BaseLoginRewardsFileName;
+    public string LoginRewardsFile { get; set; } = FilesManager.LoginRewardsFileName;
+    public string BaseLoginRewards { get; set; } = BaseLoginRewardsFileName;
     // Until a calendar is read there are no days, and a campaign that ended long ago refuses every claim.
     private LoginReward _loginRewards = new(DateTime.MinValue, 0, [], DateTime.MinValue);
     private DateTime _today;
@@ -55,7 +55,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     }
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -76,7 +76,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     private string? LoadCalendar()
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(LoginRewardManager)) is { } missing) return missing;
-        var path = FilesManager.GetFullExternalFilePath(_loginRewardsFile);
+        var path = FilesManager.GetFullExternalFilePath(LoginRewardsFile);
         if (File.Exists(path))
         {
             string text;
@@ -104,7 +104,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         calendar = default;
         try
         {
-            calendar = LoginRewardsJson.Parse(ContentData.ReadText(_baseLoginRewards));
+            calendar = LoginRewardsJson.Parse(ContentData.ReadText(BaseLoginRewards));
             return true;
         }
         catch (Exception e) when (e is JsonException or ContentDataException)
@@ -149,8 +149,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     {
         try
         {
-            var files = FilesManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a FilesManager.");
-            if (!files.SaveInternal(_loginRewardsFile, LoginRewardsJson.Serialize(_loginRewards))) return false;
+            var files = Needed<FilesManager>();
+            if (!files.SaveInternal(LoginRewardsFile, LoginRewardsJson.Serialize(_loginRewards))) return false;
             Logger.Log("Login rewards saved successfully.");
             return true;
         }

@@ -2,7 +2,6 @@ using System.Collections;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Shared;
 
@@ -41,8 +40,7 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     /// <summary>Null when the store is ready, else the reason it is not.</summary>
     private string? LoadOrCreateDatabase()
     {
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(DatabaseManager), out var slice))
+        if (TryGetSavedSlice(out var slice))
         {
             if (!ReadManagerData(ref slice)) return "Failed to deserialize the database file.";
             if (_database.GameData.Count == 0 && !InitializeNewDatabase()) return "Database is empty and initialization failed.";
@@ -201,8 +199,7 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     /// <summary>A store that failed to load never saves: the slice it could not read stays in the file.</summary>
     public override bool SaveManagerData()
     {
-        var files = FilesManager.Instance;
-        if (_managerInitializationState != InitializationState.Failed && files is not null && files.Set(nameof(DatabaseManager), FilesManager.SerializeToJson(_database.GameData)))
+        if (_managerInitializationState != InitializationState.Failed && SaveSlice(_database.GameData))
         {
             Logger.Log("Database saved successfully.");
             return true;

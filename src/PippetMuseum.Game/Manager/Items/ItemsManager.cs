@@ -15,7 +15,7 @@ namespace PippetMuseum.Game.Manager.Items;
 /// </summary>
 public sealed class ItemsManager : BaseManager<ItemsManager>
 {
-    public string _defaultAllItemsJsonFile = ItemsFile.FileName;
+    public string DefaultAllItemsJsonFile { get; set; } = ItemsFile.FileName;
     private OrderedDictionary<string, GameItem> _allItems = new();
 
     public IReadOnlyDictionary<string, GameItem> AllItems => _allItems;
@@ -33,13 +33,13 @@ public sealed class ItemsManager : BaseManager<ItemsManager>
         string text;
         try
         {
-            text = ContentData.ReadText(_defaultAllItemsJsonFile);
+            text = ContentData.ReadText(DefaultAllItemsJsonFile);
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(_defaultAllItemsJsonFile, "the item catalogue could not be read").Message;
+        return ReadManagerData(ref text) ? null : ContentData.Problem(DefaultAllItemsJsonFile, "the item catalogue could not be read").Message;
     }
 
     /// <summary>Replaces the catalogue with the items of <paramref name="serializedFile"/>; a broken file keeps the old one.</summary>

@@ -5,10 +5,8 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Database;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.Museum;
 
@@ -44,7 +42,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     public event Action<string>? OnRoomCreated;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("MuseumManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -64,8 +62,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     private string? LoadOrCreateMuseum()
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(MuseumManager)) is { } reason) return reason;
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(MuseumManager), out var slice))
+        if (TryGetSavedSlice(out var slice))
         {
             if (!ReadManagerData(ref slice)) return "Couldn't read the saved museum.";
             RenumberRepeatedRooms();
@@ -79,8 +76,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     {
         try
         {
-            _museum = JsonSerializer.Deserialize<Museum>(serializedFile, SaveJson.Options)
-                      ?? throw new JsonException("The museum slice holds null.");
+            _museum = ReadSlice<Museum>(serializedFile, "museum slice");
             return true;
         }
         catch (JsonException e)
@@ -100,7 +96,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.Set(nameof(MuseumManager), FilesManager.SerializeToJson(_museum)) ?? false;
+        SaveSlice(_museum);
 
     /// <summary>Back to six ruins, for a player who deletes the save.</summary>
     public override void ResetManagerProgress()

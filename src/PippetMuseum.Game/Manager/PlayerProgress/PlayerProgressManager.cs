@@ -6,7 +6,6 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.Database;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
@@ -34,12 +33,12 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     public IReadOnlyDictionary<string, int> PlayerProgress => _playerProgress;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("PlayerProgressManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static CurrencyManager Currencies =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("PlayerProgressManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {
@@ -68,8 +67,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     {
         if (_tablesProblem is not null) return _tablesProblem;
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(PlayerProgressManager)) is { } reason) return reason;
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(PlayerProgressManager), out var slice))
+        if (TryGetSavedSlice(out var slice))
         {
             if (!ReadManagerData(ref slice)) return "Couldn't read the saved player progress.";
         }
@@ -347,8 +345,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     {
         try
         {
-            _playerProgress = JsonSerializer.Deserialize<Dictionary<string, int>>(serializedFile, SaveJson.Options)
-                              ?? throw new JsonException("The player progress holds null.");
+            _playerProgress = ReadSlice<Dictionary<string, int>>(serializedFile, "player progress");
             return true;
         }
         catch (JsonException e)
@@ -361,5 +358,5 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     /// <summary>Progress that failed to load never saves: the slice it could not read stays in the file.</summary>
     public override bool SaveManagerData() =>
         _managerInitializationState != InitializationState.Failed
-        && (FilesManager.Instance?.Set(nameof(PlayerProgressManager), FilesManager.SerializeToJson(_playerProgress)) ?? false);
+        && SaveSlice(_playerProgress);
 }

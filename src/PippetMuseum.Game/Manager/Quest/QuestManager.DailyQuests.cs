@@ -36,7 +36,7 @@ public sealed partial class QuestManager
     ];
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("QuestManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     /// <summary>
     /// The day is only looked at here, at start-up and on reaching level 5: a run that goes past midnight keeps
@@ -79,13 +79,13 @@ public sealed partial class QuestManager
             .Take(DailyQuestsPerDay)
             .Select(candidate => candidate.property);
         var newSet = new List<BaseQuest>();
-        dailyQuestNumber = 1;
+        DailyQuestNumber = 1;
         foreach (var property in chosen)
         {
             if (!CreateQuestFromProperty(property, out var quest)) continue;
             quest.RegisterUnlockedQuest();
             newSet.Add(quest);
-            dailyQuestNumber++;
+            DailyQuestNumber++;
         }
         Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(currentDate));
         _allQuests[ACTIVE].AddRange(newSet);
@@ -119,7 +119,7 @@ public sealed partial class QuestManager
     public bool ReadDailyQuestsData(out List<BaseQuest> quests)
     {
         quests = [];
-        var files = FilesManager.Instance ?? throw new InvalidOperationException("QuestManager needs a FilesManager.");
+        var files = Needed<FilesManager>();
         if (!files.Get(nameof(QuestManager), out var slice))
         {
             GenerateNewSetOfDailyQuests(World.Clock.Now);
@@ -128,7 +128,7 @@ public sealed partial class QuestManager
         }
         try
         {
-            quests = JsonSerializer.Deserialize<List<BaseQuest>>(slice, SaveJson.Options) ?? throw new JsonException("The daily quests hold null.");
+            quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
             if (quests.Contains(null!)) throw new JsonException("A daily quest is null.");
             return true;
         }
@@ -141,7 +141,7 @@ public sealed partial class QuestManager
     }
 
     public bool SaveDailyQuestData(List<BaseQuest> quests) =>
-        FilesManager.Instance?.Set(nameof(QuestManager), FilesManager.SerializeToJson(quests)) ?? false;
+        SaveSlice(quests);
 
     /// <summary>
     /// What is saved after a daily quest changed: every daily quest of every list. The lists hold the quest

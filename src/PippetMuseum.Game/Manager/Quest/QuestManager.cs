@@ -29,7 +29,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     private static readonly Dictionary<string, GameDataProperties> s_propertiesByName =
         Enum.GetValues<GameDataProperties>().ToDictionary(p => p.ToString(), StringComparer.OrdinalIgnoreCase);
 
-    public string _questJsonFile = QuestsFile.FileName;
+    public string QuestJsonFile { get; set; } = QuestsFile.FileName;
     private readonly OrderedDictionary<QuestStatus, List<BaseQuest>> _allQuests = new();
 
     /// <summary>One list per status, in the order INACTIVE, ACTIVE, FAILED, COMPLETED, COLLECTED; each in order of arrival.</summary>
@@ -39,7 +39,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public event Action<BaseQuest, QuestStatus, QuestStatus>? OnQuestChangeStatus;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("QuestManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -77,13 +77,13 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
         string text;
         try
         {
-            text = ContentData.ReadText(_questJsonFile);
+            text = ContentData.ReadText(QuestJsonFile);
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(_questJsonFile, "the quests could not be read").Message;
+        return ReadManagerData(ref text) ? null : ContentData.Problem(QuestJsonFile, "the quests could not be read").Message;
     }
 
     /// <summary>Makes the quests of <paramref name="serializedFile"/> the inactive list.</summary>
@@ -104,7 +104,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     /// <summary>Writes the inactive quests beside the save, in the quests file's form; nothing calls it in play.</summary>
     public override bool SaveManagerData()
     {
-        var name = Path.GetFileNameWithoutExtension(_questJsonFile) + ".json";
+        var name = Path.GetFileNameWithoutExtension(QuestJsonFile) + ".json";
         if (FilesManager.Instance?.SaveInternal(name, FilesManager.SerializeToJson(_allQuests[INACTIVE])) == true) return true;
         Logger.LogError("Manager doesn't implement a file");
         return false;

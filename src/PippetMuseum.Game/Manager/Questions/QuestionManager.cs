@@ -6,7 +6,6 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
 
 namespace PippetMuseum.Game.Manager.Questions;
@@ -18,9 +17,9 @@ namespace PippetMuseum.Game.Manager.Questions;
 public sealed class QuestionManager : BaseManager<QuestionManager>
 {
     /// <summary>The shipped bank, relative to the content root.</summary>
-    public string _questionsJsonFile = "Data/questions.json";
+    public string QuestionsJsonFile { get; set; } = "Data/questions.json";
 
-    public QuestionQueryParameters _questionQueryParameters = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
+    public QuestionQueryParameters QuestionQueryParameters { get; set; } = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
     private readonly QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
@@ -86,13 +85,13 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.Set(nameof(QuestionManager), FilesManager.SerializeToJson(_alreadySeenQuestions)) ?? false;
+        SaveSlice(_alreadySeenQuestions);
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
         try
         {
-            var ids = JsonSerializer.Deserialize<List<string>>(text, SaveJson.Options) ?? throw new JsonException("No list of questions.");
+            var ids = ReadSlice<List<string>>(text, "list of questions seen");
             _alreadySeenQuestions = NewIdSet(ids);
             return true;
         }
@@ -120,7 +119,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// <summary>The debug panel's "Get Questions": runs its query into the fetched list.</summary>
     public void FetchDebugQuestions()
     {
-        _fetchedQuestions = GetQuestions(_questionQueryParameters);
+        _fetchedQuestions = GetQuestions(QuestionQueryParameters);
         Logger.Log($"Found {_fetchedQuestions.Count} questions.");
     }
 
@@ -133,7 +132,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
+        var path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile);
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
@@ -149,9 +148,8 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadAlreadySeenQuestions()
     {
-        var files = FilesManager.Instance;
-        if (files is null) return false;
-        return files.Get(nameof(QuestionManager), out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        if (FilesManager.Instance is null) return false;
+        return TryGetSavedSlice(out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

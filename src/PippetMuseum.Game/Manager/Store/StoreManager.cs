@@ -24,16 +24,16 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
     private readonly Dictionary<StoreStatus, OrderedDictionary<StoreCategories, List<GameItem>>> _store = new();
 
     // The developer panel's choice.
-    public GameItem? _selectedGameItem;
+    public GameItem? SelectedGameItem { get; set; }
 
     /// <summary>Every store item sits in exactly one list; the three status maps hold the same categories.</summary>
     public IReadOnlyDictionary<StoreStatus, OrderedDictionary<StoreCategories, List<GameItem>>> Store => _store;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("StoreManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static CurrencyManager Currency =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("StoreManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
     public override IEnumerator Initialize()
     {
@@ -350,10 +350,10 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
         if (Database.TryGetGameDataValue(property, out _)) Database.Subscribe(property, this);
     }
 
-    public StoreDebugPanelData GetDebugPanelData() => StoreDebugPanelData.Describe(_managerInitializationState, _store, _selectedGameItem);
+    public StoreDebugPanelData GetDebugPanelData() => StoreDebugPanelData.Describe(_managerInitializationState, _store, SelectedGameItem);
 
     /// <summary>The panel's "Buy" button.</summary>
-    public bool BuySelectedItem() => _selectedGameItem is { } item && BuyItem(item);
+    public bool BuySelectedItem() => SelectedGameItem is { } item && BuyItem(item);
 
     public override bool ReadManagerData(ref string serializedFile)
     {

@@ -14,52 +14,55 @@ public sealed class LoadingUI : Component
     public static readonly string[] LoadingTexts = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
     public const string BackgroundAddress = "Assets/Arts/LoadingScreen/LoadingScreen_{0}.png";
 
-    public Label? _topLoadingText;
-    public Label? _percentageText;
-    public Label? _versionText;
-    public Image? _fillBar;
-    public Image? _loadingBackground;
-    public Label? _noticeText;
+    public Label? TopLoadingText { get; set; }
+    public Label? PercentageText { get; set; }
+    public Label? VersionText { get; set; }
+    public Image? FillBar { get; set; }
+    public Image? LoadingBackground { get; set; }
+    public Label? NoticeText { get; set; }
     private int _currentLoadingTextIndex;
 
     protected override void OnEnable()
     {
-        if (_versionText is not null) _versionText.Text = "V" + World.Platform.AppVersion;
-        if (_loadingBackground is not null)
+        if (VersionText is not null) VersionText.Text = "V" + World.Platform.AppVersion;
+        if (LoadingBackground is not null)
         {
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(_loadingBackground, ref address, Color.White);
+            TavelinUtils.LoadImageImageSpriteAdressableAsync(LoadingBackground, ref address, Color.White);
         }
-        ShowSaveNotice();
     }
 
     protected override void OnDisable()
     {
-        if (_loadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
+        if (LoadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
+
+    /// <summary>Whether the notice about a save kept aside is on the screen.</summary>
+    public bool ShowsNotice { get; private set; }
 
     protected override void Update()
     {
-        if (World.Time.FrameCount % 30 != 0 || _topLoadingText is null) return;
-        _topLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
+        ShowSaveNotice();
+        if (World.Time.FrameCount % 30 != 0 || TopLoadingText is null) return;
+        TopLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
     }
 
     public void UpdateLoadingPercent(ref float normalized)
     {
-        _fillBar?.DOFillAmount(normalized, 0.1f);
-        if (_percentageText is not null) _percentageText.Text = FormatPercent(normalized);
+        FillBar?.DOFillAmount(normalized, 0.1f);
+        if (PercentageText is not null) PercentageText.Text = FormatPercent(normalized);
     }
 
     /// <summary>0.6666667 shows as "66.7%".</summary>
     public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
 
+    // The save file is read after this screen appears, so the notice is looked for every frame until it shows.
     private void ShowSaveNotice()
     {
-        if (_noticeText is null) return;
-        var kept = FilesManager.Instance?.QuarantinedSaveFile;
-        _noticeText.Node.SetActive(kept is not null);
-        if (kept is not null)
-            _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        if (ShowsNotice || NoticeText is null || FilesManager.Instance?.QuarantinedSaveFile is not { } kept) return;
+        NoticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        NoticeText.Node.SetActive(true);
+        ShowsNotice = true;
     }
 }

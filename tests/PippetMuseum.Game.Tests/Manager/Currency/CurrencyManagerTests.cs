@@ -108,12 +108,12 @@ public class CurrencyManagerTests
     {
         using var game = DataTestWorld.Start();
         var currency = game.Currency;
-        currency._selectedOperation = Increase;
-        currency._selectedProperty = Gold;
-        currency._newValue = 25;
+        currency.SelectedOperation = Increase;
+        currency.SelectedProperty = Gold;
+        currency.NewValue = 25;
 
         Assert.True(currency.ApplyDebugOperation());
-        currency._newValue = -1;
+        currency.NewValue = -1;
         Assert.False(currency.ApplyDebugOperation());
 
         Assert.Equal(["XP: 0/100", "Gold: 25/999999", "Tickets: 0/9999", "TriviaHeart: 3/3"], currency.GetDebugPanelData().CurrencyLines);

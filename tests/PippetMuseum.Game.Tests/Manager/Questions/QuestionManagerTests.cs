@@ -183,7 +183,7 @@ public class QuestionManagerTests
     [InlineData(null, "Data/missing.json")]
     public void A_bank_that_cannot_be_read_fails_the_start_and_leaves_the_save_alone(string? bank, string? bankFile)
     {
-        using var world = new QuestionsTestWorld(bank ?? s_bank).Boot(questions => questions._questionsJsonFile = bankFile ?? questions._questionsJsonFile);
+        using var world = new QuestionsTestWorld(bank ?? s_bank).Boot(questions => questions.QuestionsJsonFile = bankFile ?? questions.QuestionsJsonFile);
 
         Assert.Equal(InitializationState.Failed, world.Questions.GetManagerInitializationState());
         Assert.Contains("init_failed_questionmanager", world.Events.Names);
@@ -195,7 +195,7 @@ public class QuestionManagerTests
     public void The_debug_panel_fetches_and_clears_questions()
     {
         using var world = new QuestionsTestWorld(s_bank).Boot();
-        world.Questions._questionQueryParameters = new(QuestionCategory.GeneralKnowledge, QuestionDifficulty.Medium, 2, "");
+        world.Questions.QuestionQueryParameters = new(QuestionCategory.GeneralKnowledge, QuestionDifficulty.Medium, 2, "");
 
         world.Questions.FetchDebugQuestions();
         Assert.Equal(2, world.Questions.FetchedQuestions.Count);

@@ -68,7 +68,7 @@ public sealed class RemoteTriviaCostTests
         ActivateOverride(game, """{ "welcome_message": "Back again" }""");
 
         Assert.True(game.Logged("Welcome Message: Back again"));
-        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.welcomeMessage);
+        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.WelcomeMessage);
     }
 
     [Theory]
