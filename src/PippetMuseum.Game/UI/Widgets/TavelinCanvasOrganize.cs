@@ -6,6 +6,7 @@ namespace PippetMuseum.Game.UI.Widgets;
 /// <summary>Lifts a region's canvas above the tutorial's dimming and puts it back to its authored draw order.</summary>
 public sealed class TavelinCanvasOrganize : Component
 {
+    private Canvas? _canvas;
     private bool _overrideSorting;
     private int _sortingOrder;
 
@@ -21,8 +22,6 @@ public sealed class TavelinCanvasOrganize : Component
             _sortingOrder = value.SortingOrder;
         }
     }
-
-    private Canvas? _canvas;
 
     public void SetInFrontLayer(int layer)
     {
