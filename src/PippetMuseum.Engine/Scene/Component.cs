@@ -17,6 +17,9 @@ public abstract class Component
 
     public ComponentState State { get; private set; } = ComponentState.Created;
 
+    /// <summary>Attached to a node (set-up code may configure a component before it is).</summary>
+    internal bool Bound => _node is not null;
+
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
     public bool IsActiveAndEnabled => State == ComponentState.Enabled;
@@ -30,6 +33,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            _node?.MarkLayoutDirty();
             if (value) { if (Node.ActiveInHierarchy) Activate(); }
             else if (State == ComponentState.Enabled) Disable();
         }
@@ -100,6 +104,9 @@ public abstract class Component
         _started = true;
         Start();
     }
+
+    /// <summary>Has yet to start, or overrides a per-frame method: the frame loop visits only these.</summary>
+    internal bool NeedsFrames => !_started || FrameMethods.Overridden(GetType());
 
     internal void InvokeUpdate() { if (_started) Update(); }
 

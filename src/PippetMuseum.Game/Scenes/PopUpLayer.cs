@@ -1,4 +1,5 @@
 using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Scenes.UiBuilder;
@@ -8,11 +9,9 @@ namespace PippetMuseum.Game.Scenes;
 /// <summary>The popup layer: a canvas above the screens holding the dimming and the popup manager, whose popups appear under it.</summary>
 public static class PopUpLayer
 {
-    public const int SortingOrder = 500;
-
     public static PopUpManager Build(GameScene scene)
     {
-        var canvas = Canvas(scene, "PopUpCanvas", SortingOrder);
+        var canvas = Canvas(scene, "PopUpCanvas", UiLayer.Popups);
         var dim = Panel(canvas, "Dimming", Palette.Ink.WithAlpha(0.6f));
         dim.Node.Stretch();
         dim.Node.SetActive(false);
