@@ -17,8 +17,13 @@ public abstract class Component
 
     public ComponentState State { get; private set; } = ComponentState.Created;
 
-    /// <summary>Attached to a node (set-up code may configure a component before it is).</summary>
-    internal bool Bound => _node is not null;
+    /// <summary>Sets a field that layout reads, asking for layout again when it changes.</summary>
+    private protected void SetLayoutField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _node?.MarkLayoutDirty();
+    }
 
     public bool IsDestroyed => State == ComponentState.Destroyed;
 

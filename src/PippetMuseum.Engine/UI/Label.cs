@@ -29,35 +29,35 @@ public class Label : Component
     public string Text
     {
         get => _text;
-        set => Set(ref _text, value ?? "");
+        set => SetLayoutField(ref _text, value ?? "");
     }
 
     /// <summary>Font key, as the host's font table names it ("Regular", "Bold").</summary>
-    public string Font { get => _font; set => Set(ref _font, value); }
+    public string Font { get => _font; set => SetLayoutField(ref _font, value); }
 
     /// <summary>The font of bold spans of rich text.</summary>
-    public string BoldFont { get => _boldFont; set => Set(ref _boldFont, value); }
+    public string BoldFont { get => _boldFont; set => SetLayoutField(ref _boldFont, value); }
 
     /// <summary>Size in design pixels; with <see cref="AutoSize"/>, the largest size tried.</summary>
-    public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
+    public float FontSize { get => _fontSize; set => SetLayoutField(ref _fontSize, value); }
 
     /// <summary>The smallest size <see cref="AutoSize"/> shrinks to.</summary>
-    public float MinFontSize { get => _minFontSize; set => Set(ref _minFontSize, value); }
+    public float MinFontSize { get => _minFontSize; set => SetLayoutField(ref _minFontSize, value); }
 
     public Color Color { get; set; } = Color.White;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;
 
     /// <summary>Breaks lines between words to fit the rectangle's width; otherwise only at newlines.</summary>
-    public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
+    public bool Wrap { get => _wrap; set => SetLayoutField(ref _wrap, value); }
 
     /// <summary>Shrinks the font from <see cref="FontSize"/> towards <see cref="MinFontSize"/> until the text fits the rectangle.</summary>
-    public bool AutoSize { get => _autoSize; set => Set(ref _autoSize, value); }
+    public bool AutoSize { get => _autoSize; set => SetLayoutField(ref _autoSize, value); }
 
     /// <summary>Reads &lt;b&gt; and &lt;color=#RRGGBB&gt; tags in the text (see <see cref="UI.RichText"/>).</summary>
-    public bool RichText { get => _richText; set => Set(ref _richText, value); }
+    public bool RichText { get => _richText; set => SetLayoutField(ref _richText, value); }
 
     /// <summary>What happens to text that does not fit the rectangle.</summary>
-    public TextOverflow Overflow { get => _overflow; set => Set(ref _overflow, value); }
+    public TextOverflow Overflow { get => _overflow; set => SetLayoutField(ref _overflow, value); }
 
     /// <summary>How many characters show; negative shows all (typewriter effects lower it).</summary>
     public int MaxVisibleCharacters { get; set; } = -1;
@@ -100,13 +100,6 @@ public class Label : Component
         if (_unwrapped is not { } cached || cached.Key != unwrapped)
             _unwrapped = cached = (unwrapped, At(unwrapped, key.FontSize));
         return cached.Layout.Width;
-    }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        if (Bound) Node.MarkLayoutDirty();
     }
 
     private (string Shown, IReadOnlyList<TextStyleSpan> Spans) Parsed()
