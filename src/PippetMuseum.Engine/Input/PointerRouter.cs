@@ -115,6 +115,7 @@ internal sealed class PointerRouter(GameWorld world)
         _press = null;
         var data = new PointerEventData(position, Vector2.Zero, press.Position, 0, hit);
         PointerEvents.Send<IPointerUpHandler>(press.Down, h => h.OnPointerUp(data));
+        if (press.Dragging) PointerEvents.Send<IEndDragHandler>(press.Drag, h => h.OnEndDrag(data));
         if (press.Click is { } click && PointerEvents.HandlerNode<IPointerClickHandler>(hit) == click)
             PointerEvents.Send<IPointerClickHandler>(click, h => h.OnPointerClick(data));
     }

@@ -107,7 +107,7 @@ public sealed class UiSystem
             case KeyPress.Up: return Focus.Move(FocusDirection.Up);
             case KeyPress.Down: return Focus.Move(FocusDirection.Down);
             case KeyPress.Enter or KeyPress.Space: return !press.IsRepeat && Focus.Activate();
-            case KeyPress.Escape or KeyPress.Back: return !press.IsRepeat && Screens.Back();
+            case KeyPress.Escape or KeyPress.BrowserBack: return !press.IsRepeat && Screens.Back();
             default: return false;
         }
     }
