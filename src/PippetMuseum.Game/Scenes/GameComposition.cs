@@ -13,6 +13,7 @@ using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.RemoteConfig;
@@ -47,6 +48,7 @@ public sealed record GameComposition
         typeof(QuestManager),
         typeof(LoginRewardManager),
         typeof(TamagotchiManager),
+        typeof(PopUpManager),
         // Last, so that remote values activated while the others start count in this run already.
         typeof(RemoteConfigManager),
     ];

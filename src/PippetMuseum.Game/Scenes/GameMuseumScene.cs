@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Device;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.UI;
@@ -17,6 +18,7 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
+        scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         Image wall = null!, floor = null!, door = null!;
         var clear = new PanelStyle(Palette.Cream.WithAlpha(0));
         var canvas = new Layer("MuseumCanvas", UiLayer.Museum)

@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Shared;
@@ -13,8 +14,8 @@ public static class MainScene
     public static void Build(GameScene scene)
     {
         var managers = scene.CreateRoot("Managers");
-        var parallel = GameComposition.ParallelManagers.Select(type => Add(managers, type)).ToArray();
-        var ordered = GameComposition.StartupOrder.Select(type => (IManager?)Add(managers, type)).ToList();
+        var parallel = GameComposition.ParallelManagers.Select(type => Add(scene, managers, type)).ToArray();
+        var ordered = GameComposition.StartupOrder.Select(type => (IManager?)Add(scene, managers, type)).ToList();
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
@@ -25,5 +26,9 @@ public static class MainScene
         startup.Managers = ordered;
     }
 
-    private static IManager Add(Node node, Type type) => (IManager)node.AddComponent((Component)Activator.CreateInstance(type)!);
+    // The popup manager is the popup layer's own canvas; the others share one node.
+    private static IManager Add(GameScene scene, Node node, Type type) =>
+        type == typeof(PopUpManager)
+            ? PopUpLayer.Build(scene)
+            : (IManager)node.AddComponent((Component)Activator.CreateInstance(type)!);
 }
