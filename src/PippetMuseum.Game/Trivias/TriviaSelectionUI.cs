@@ -1,0 +1,83 @@
+using System.Numerics;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Scenes;
+using static PippetMuseum.Game.Scenes.UiBuilder;
+
+namespace PippetMuseum.Game.Trivias;
+
+/// <summary>The category selection: one tile per category with its level, and the hearts left.</summary>
+public sealed class TriviaSelectionUI : Component
+{
+    private static readonly (QuestionCategory Category, GameDataProperties Experience)[] s_tiles =
+    [
+        (QuestionCategory.Art, GameDataProperties.ArtsXP),
+        (QuestionCategory.Entertainment, GameDataProperties.EntertainmentXP),
+        (QuestionCategory.GeneralKnowledge, GameDataProperties.GeneralKnowledgeXP),
+        (QuestionCategory.Science, GameDataProperties.ScienceXP),
+        (QuestionCategory.HumanSciences, GameDataProperties.HumanSciencesXP),
+        (QuestionCategory.Sports, GameDataProperties.SportsXP),
+    ];
+
+    private readonly List<TriviaButton> triviaButtons = new();
+    private Label _heartCountText = null!;
+    private Node _triviaSelectionCanvasGroup = null!;
+    private Node _underLay = null!;
+    private bool isTriviaSelectionOpened;
+
+    public IReadOnlyList<TriviaButton> TriviaButtons => triviaButtons;
+    public bool IsTriviaSelectionOpened => isTriviaSelectionOpened;
+    public string HeartCountText => _heartCountText.Text;
+
+    /// <summary>Lays the selection out over <paramref name="parent"/>, closed.</summary>
+    public static TriviaSelectionUI Create(Node parent, TriviaColorSO colors, TriviaSessionController controller)
+    {
+        var root = parent.CreateChild("TriviaSelection").Stretch();
+        var ui = root.AddComponent<TriviaSelectionUI>();
+        ui._underLay = Panel(root, "Underlay", Palette.Ink.WithAlpha(0.6f)).Node.Stretch();
+        var panel = Panel(root, "SelectionPanel", Palette.Cream);
+        panel.Node.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1020, 1500));
+        ui._triviaSelectionCanvasGroup = panel.Node;
+
+        var title = Text(panel.Node, "Title", "Choose a category", 64, Palette.Burgundy, "Bold");
+        title.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(800, 90), new Vector2(0.5f, 1));
+        ui._heartCountText = Text(panel.Node, "Hearts", "", 48, Palette.Burgundy, "Bold");
+        ui._heartCountText.Node.Place(new Vector2(1, 1), new Vector2(-40, -50), new Vector2(140, 70), new Vector2(1, 1));
+        for (var i = 0; i < s_tiles.Length; i++)
+        {
+            var position = new Vector2((i % 2 == 0 ? -1 : 1) * 250, -170 - i / 2 * 420);
+            ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, position, colors, controller));
+        }
+        ui.DisableTriviaComponent();
+        return ui;
+    }
+
+    public void EnableTriviaComponent()
+    {
+        _triviaSelectionCanvasGroup.SetActive(true);
+        UpdateHeartStatus();
+        isTriviaSelectionOpened = true;
+        UpdateProgress();
+        _underLay.SetActive(true);
+    }
+
+    public void DisableTriviaComponent()
+    {
+        _triviaSelectionCanvasGroup.SetActive(false);
+        isTriviaSelectionOpened = false;
+        _underLay.SetActive(false);
+    }
+
+    public void UpdateHeartStatus() =>
+        _heartCountText.Text = (DatabaseManager.Instance is { } database && database.TryGetGameDataValue(GameDataProperties.TriviaHeart, out var hearts) ? hearts : 0).ToString();
+
+    public void UpdateProgress()
+    {
+        foreach (var button in triviaButtons) button.UpdateLevelOfTrivia();
+        AudioManager.Instance?.GetSoundEffect("MenuClick");
+    }
+}

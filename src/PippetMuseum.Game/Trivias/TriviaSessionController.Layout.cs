@@ -1,0 +1,36 @@
+using System.Numerics;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Scenes;
+using static PippetMuseum.Game.Scenes.UiBuilder;
+
+namespace PippetMuseum.Game.Trivias;
+
+public sealed partial class TriviaSessionController
+{
+    /// <summary>The trivia screen and the category selection over <paramref name="parent"/>, both closed.</summary>
+    public static TriviaSessionController Create(Node parent, TriviaColorSO colors)
+    {
+        var root = parent.CreateChild("TriviaScreen").Stretch();
+        // Wired while inactive: the controller subscribes when enabled, once it has all it drives.
+        root.SetActive(false);
+        var controller = root.AddComponent<TriviaSessionController>();
+        controller._triviaColorSO = colors;
+
+        var screen = Panel(root, "Trivia", Palette.Cream);
+        screen.Node.Stretch();
+        controller._triviaCanvasGroup = screen.Node;
+        controller._triviaUI = TriviaUI.Create(screen.Node, colors);
+        controller._questionUI = QuestionUI.Create(screen.Node, colors, controller);
+        controller._optionsButtonsList = controller._questionUI.Buttons;
+        var back = Panel(screen.Node, "BackTrivia", Palette.DeepBurgundy);
+        back.Node.Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(220, 90), new Vector2(0, 1));
+        Text(back.Node, "Label", "Leave", 44, Palette.Cream, "Bold").Node.Stretch();
+        back.Node.AddComponent<Button>().Clicked += controller.CloseTrivia;
+        screen.Node.SetActive(false);
+
+        controller._triviaSelection = TriviaSelectionUI.Create(root, colors, controller);
+        root.SetActive(true);
+        return controller;
+    }
+}
