@@ -2,6 +2,7 @@ using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Device;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
@@ -17,6 +18,7 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
+        scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         var canvas = Canvas(scene, "MuseumCanvas", 0);
         canvas.AddComponent<VibrationShakeView>();
         var wall = Panel(canvas, "Wall", Palette.Cream);

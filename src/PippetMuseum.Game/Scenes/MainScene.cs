@@ -42,6 +42,7 @@ public static class MainScene
         ordered.Add(managers.AddComponent<QuestManager>());
         ordered.Add(managers.AddComponent<LoginRewardManager>());
         ordered.Add(managers.AddComponent<TamagotchiManager>());
+        ordered.Add(PopUpLayer.Build(scene));
         // Last, so that remote values activated while the others start count in this run already.
         ordered.Add(managers.AddComponent<RemoteConfigManager>());
 
