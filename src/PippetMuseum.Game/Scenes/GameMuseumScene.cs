@@ -4,6 +4,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
+using PippetMuseum.Game.Trivias;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Scenes;
@@ -15,6 +16,9 @@ public static class GameMuseumScene
     public const string WallAddress = "Museum/Wall/Wall_Entrance_1.png";
     public const string FloorAddress = "Museum/Floor/Floor_Entrance_1.png";
     public const string DoorAddress = "Museum/Door/Door_Entrance_1.png";
+
+    /// <summary>The trivia screens draw over the museum and under the popups.</summary>
+    public const int TriviaSortingOrder = 100;
 
     public static void Build(GameScene scene)
     {
@@ -40,5 +44,7 @@ public static class GameMuseumScene
         backdrop._wall = wall;
         backdrop._floor = floor;
         backdrop._door = door;
+
+        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", TriviaSortingOrder), TriviaColorSO.Load());
     }
 }

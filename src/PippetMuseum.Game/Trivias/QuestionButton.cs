@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
@@ -13,13 +14,14 @@ public sealed class QuestionButton : Component
     /// <summary>The key of a button that holds no answer.</summary>
     public const int EmptyKey = -1;
 
-    private Button _tavelinButton = null!;
+    private TavelinButton _tavelinButton = null!;
     private Image _background = null!;
     private TriviaSessionController _sessionController = null!;
     private Label _textInButton = null!;
     private TriviaColorSO _triviaColorSO = null!;
     private int _indexAwnser = EmptyKey;
 
+    public TavelinButton Button => _tavelinButton;
     public int AnswerKey => _indexAwnser;
     public string Text => _textInButton.Text;
     public bool Interactable => _tavelinButton.Interactable;
@@ -35,8 +37,9 @@ public sealed class QuestionButton : Component
         background.Node.Place(new Vector2(0.5f, 0), position, new Vector2(940, 150), new Vector2(0.5f, 0));
         var button = background.Node.AddComponent<QuestionButton>();
         button._background = background;
-        button._tavelinButton = background.Node.AddComponent<Button>();
+        button._tavelinButton = background.Node.AddComponent<TavelinButton>();
         button._tavelinButton.TargetGraphic = background;
+        button._tavelinButton.ButtonImage = background;
         button._sessionController = controller;
         button._triviaColorSO = colors;
         button._textInButton = Text(background.Node, "Answer", "", 50, Palette.Ink, "Bold");
@@ -45,9 +48,9 @@ public sealed class QuestionButton : Component
         return button;
     }
 
-    protected override void OnEnable() => _tavelinButton.Clicked += OnClicked;
+    protected override void OnEnable() => _tavelinButton.OnClickEvent.AddListener(OnClicked);
 
-    protected override void OnDisable() => _tavelinButton.Clicked -= OnClicked;
+    protected override void OnDisable() => _tavelinButton.OnClickEvent.RemoveListener(OnClicked);
 
     public void UpdateQuestionButton((int Key, string Text) answer)
     {
@@ -61,9 +64,9 @@ public sealed class QuestionButton : Component
 
     public void RenderAsIncorrectAwnser() => Show(TriviaColorSO.IncorrectState);
 
-    public void EnableButton() => _tavelinButton.Interactable = true;
+    public void EnableButton() => _tavelinButton.ActiveButton();
 
-    public void DisableButton() => _tavelinButton.Interactable = false;
+    public void DisableButton() => _tavelinButton.DeactiveButton();
 
     private void OnClicked()
     {

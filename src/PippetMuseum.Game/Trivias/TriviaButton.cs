@@ -7,6 +7,7 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
@@ -21,11 +22,12 @@ public sealed class TriviaButton : Component
     private QuestionCategory questionCategory;
     private GameDataProperties gameDataProperties;
     private TriviaSessionController _sessionController = null!;
-    private Button _button = null!;
+    private TavelinButton _button = null!;
     private Image _fillImage = null!;
     private Label _levelText = null!;
     private Label _progressText = null!;
 
+    public TavelinButton Button => _button;
     public QuestionCategory Category => questionCategory;
     public string LevelText => _levelText.Text;
     public string ProgressText => _progressText.Text;
@@ -42,8 +44,9 @@ public sealed class TriviaButton : Component
         button.questionCategory = category;
         button.gameDataProperties = experience;
         button._sessionController = controller;
-        button._button = tile.Node.AddComponent<Button>();
+        button._button = tile.Node.AddComponent<TavelinButton>();
         button._button.TargetGraphic = tile;
+        button._button.ButtonImage = tile;
 
         var logo = Panel(tile.Node, "Logo", Color.White);
         logo.PreserveAspect = true;
@@ -67,9 +70,9 @@ public sealed class TriviaButton : Component
         return button;
     }
 
-    protected override void OnEnable() => _button.Clicked += OnClick;
+    protected override void OnEnable() => _button.OnClickEvent.AddListener(OnClick);
 
-    protected override void OnDisable() => _button.Clicked -= OnClick;
+    protected override void OnDisable() => _button.OnClickEvent.RemoveListener(OnClick);
 
     public void OnClick()
     {

@@ -6,6 +6,8 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Widgets;
+using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
@@ -25,11 +27,13 @@ public sealed class TriviaSelectionUI : Component
 
     private readonly List<TriviaButton> triviaButtons = new();
     private Label _heartCountText = null!;
-    private Node _triviaSelectionCanvasGroup = null!;
+    private TavelinCanvasGroup _triviaSelectionCanvasGroup = null!;
     private Node _underLay = null!;
+    private TavelinButton _back = null!;
     private bool isTriviaSelectionOpened;
 
     public IReadOnlyList<TriviaButton> TriviaButtons => triviaButtons;
+    public TavelinButton BackButton => _back;
     public bool IsTriviaSelectionOpened => isTriviaSelectionOpened;
     public string HeartCountText => _heartCountText.Text;
 
@@ -41,7 +45,7 @@ public sealed class TriviaSelectionUI : Component
         ui._underLay = Panel(root, "Underlay", Palette.Ink.WithAlpha(0.6f)).Node.Stretch();
         var panel = Panel(root, "SelectionPanel", Palette.Cream);
         panel.Node.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1020, 1500));
-        ui._triviaSelectionCanvasGroup = panel.Node;
+        ui._triviaSelectionCanvasGroup = ClosedScreenGroup.Add(root, GameScreen.TriviaSelection, backToPreviousScreen: true);
 
         var title = Text(panel.Node, "Title", "Choose a category", 64, Palette.Burgundy, "Bold");
         title.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(800, 90), new Vector2(0.5f, 1));
@@ -52,13 +56,18 @@ public sealed class TriviaSelectionUI : Component
             var position = new Vector2((i % 2 == 0 ? -1 : 1) * 250, -170 - i / 2 * 420);
             ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, position, colors, controller));
         }
-        ui.DisableTriviaComponent();
+        var back = Panel(panel.Node, "BackTriviaSelection", Palette.DeepBurgundy);
+        back.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(360, 100), new Vector2(0.5f, 0));
+        Text(back.Node, "Label", "Back", 44, Palette.Cream, "Bold").Node.Stretch();
+        ui._back = back.Node.AddComponent<TavelinButton>();
+        ui._back.OnClickEvent.Bind(ui.DisableTriviaComponent);
+        ui._underLay.SetActive(false);
         return ui;
     }
 
     public void EnableTriviaComponent()
     {
-        _triviaSelectionCanvasGroup.SetActive(true);
+        _triviaSelectionCanvasGroup.EnableComponent();
         UpdateHeartStatus();
         isTriviaSelectionOpened = true;
         UpdateProgress();
@@ -67,7 +76,7 @@ public sealed class TriviaSelectionUI : Component
 
     public void DisableTriviaComponent()
     {
-        _triviaSelectionCanvasGroup.SetActive(false);
+        _triviaSelectionCanvasGroup.DisableComponent();
         isTriviaSelectionOpened = false;
         _underLay.SetActive(false);
     }

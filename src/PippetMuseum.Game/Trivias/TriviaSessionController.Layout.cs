@@ -2,6 +2,8 @@ using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Widgets;
+using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
@@ -19,15 +21,15 @@ public sealed partial class TriviaSessionController
 
         var screen = Panel(root, "Trivia", Palette.Cream);
         screen.Node.Stretch();
-        controller._triviaCanvasGroup = screen.Node;
+        controller._triviaCanvasGroup = ClosedScreenGroup.Add(screen.Node, GameScreen.Trivia);
         controller._triviaUI = TriviaUI.Create(screen.Node, colors);
         controller._questionUI = QuestionUI.Create(screen.Node, colors, controller);
         controller._optionsButtonsList = controller._questionUI.Buttons;
         var back = Panel(screen.Node, "BackTrivia", Palette.DeepBurgundy);
         back.Node.Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(220, 90), new Vector2(0, 1));
         Text(back.Node, "Label", "Leave", 44, Palette.Cream, "Bold").Node.Stretch();
-        back.Node.AddComponent<Button>().Clicked += controller.CloseTrivia;
-        screen.Node.SetActive(false);
+        controller._backButton = back.Node.AddComponent<TavelinButton>();
+        controller._backButton.OnClickEvent.Bind(controller.CloseTrivia);
 
         controller._triviaSelection = TriviaSelectionUI.Create(root, colors, controller);
         root.SetActive(true);

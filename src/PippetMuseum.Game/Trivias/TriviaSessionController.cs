@@ -12,6 +12,7 @@ using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Widgets;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -30,8 +31,9 @@ public sealed partial class TriviaSessionController : Component
     private TriviaUI _triviaUI = null!;
     private QuestionUI _questionUI = null!;
     private IReadOnlyList<QuestionButton> _optionsButtonsList = [];
-    private Node _triviaCanvasGroup = null!;
+    private TavelinCanvasGroup _triviaCanvasGroup = null!;
     private TriviaSelectionUI _triviaSelection = null!;
+    private TavelinButton _backButton = null!;
     private TriviaColorSO _triviaColorSO = null!;
     private TriviaSession _currentTriviaSession;
     private QuestionQueryParameters _questionQueryParameters = new(QuestionCategory.GeneralKnowledge, QuestionDifficulty.Easy, TriviaButton.QuestionsPerTrivia, "");
@@ -45,12 +47,13 @@ public sealed partial class TriviaSessionController : Component
     public TriviaUI TriviaUI => _triviaUI;
     public QuestionUI QuestionUI => _questionUI;
     public TriviaSelectionUI TriviaSelection => _triviaSelection;
+    public TavelinButton BackButton => _backButton;
     public TriviaSession CurrentTriviaSession => _currentTriviaSession;
     public bool HasTriviaSession => _currentTriviaSession.CorrectAwnserTimeline is not null;
     public QuestionQueryParameters QuestionQuery => _questionQueryParameters;
     public IReadOnlyList<BaseQuest.QuestReward> ResultRewards => _resultRewardList;
     public bool CostTrivias => _costTrivias;
-    public bool IsTriviaShown => _triviaCanvasGroup.ActiveSelf;
+    public bool IsTriviaShown => _triviaCanvasGroup.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Disabled;
 
     /// <summary>The question on screen; only while a trivia runs.</summary>
     public Question CurrentQuestion => _currentTriviaSession.Trivia.QuestionsList[_currentTriviaSession.CurrentQuestion];
@@ -118,11 +121,11 @@ public sealed partial class TriviaSessionController : Component
 
     public void EnableComponent()
     {
-        _triviaCanvasGroup.SetActive(true);
+        _triviaCanvasGroup.EnableComponent();
         _triviaSelection.DisableTriviaComponent();
     }
 
-    public void DisableComponent() => _triviaCanvasGroup.SetActive(false);
+    public void DisableComponent() => _triviaCanvasGroup.DisableComponent();
 
     /// <summary>Asks the player to confirm leaving the running trivia; the clock stops meanwhile.</summary>
     public void CloseTrivia()
@@ -146,7 +149,9 @@ public sealed partial class TriviaSessionController : Component
         DisableComponent();
         AudioManager.Instance?.GetSoundTrack("Menus");
         Increase(GameDataProperties.TriviaFinished, 1);
-        ReturnToMainMenu();
+        // Closing the trivia screen alone would leave the screen state on the trivia (its previous screen is the
+        // selection), and tutorials queued meanwhile wait for the main menu.
+        ShowMainMenuScreen();
     }
 
     private void InitializeTriviaSession(TriviaSession session)
@@ -210,13 +215,6 @@ public sealed partial class TriviaSessionController : Component
             ? "You have reached your daily trivia limit, but you can watch an AD to continue."
             : "Not enough gold!\r\nYou can watch an AD!";
         ShowRewardedStartPopUp(message, AdsInitialized ? () => ShowRewardedVideo(() => StartTriviaSession(trivia), null) : null);
-    }
-
-    private void ReturnToMainMenu()
-    {
-        // Closing the trivia screen alone would leave the screen state on the trivia (its previous screen is the
-        // selection), and tutorials queued meanwhile wait for the main menu.
-        ShowMainMenuScreen();
     }
 
     private string CategoryDisplayName(QuestionCategory category) =>
