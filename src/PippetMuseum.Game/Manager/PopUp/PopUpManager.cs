@@ -40,6 +40,10 @@ public sealed partial class PopUpManager : BaseManager<PopUpManager>
     /// <summary>Requests waiting for the current popup to go.</summary>
     public int QueuedRequests => _actionQueue.Count;
 
+    internal AssetHandle<Node>? CurrentPopUpHandle => _currentPopUpHandle;
+
+    internal AssetHandle<Node>? LastPopUpHandle => _lastPopUpHandle;
+
     /// <summary>Milliseconds from request to display, per kind, for the developer panel.</summary>
     public IReadOnlyDictionary<PopUpTypes, List<long>> PopUpTotalLoadTimeDict => _popUpTotalLoadTimeDict;
 
