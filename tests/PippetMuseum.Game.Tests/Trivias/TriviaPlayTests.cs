@@ -1,4 +1,6 @@
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.PopUps;
 
 namespace PippetMuseum.Game.Tests.Trivias;
@@ -32,5 +34,118 @@ public sealed class TriviaPlayTests
         Assert.Equal(5, events.Count(e => e == "correct_science"));
         Assert.Equal(2, events.Count(e => e == "trivia_reward_collected"));
         Assert.True(events.IndexOf("trivia_start_science") < events.IndexOf("trivia_end_science"));
+    }
+
+    [Fact]
+    public void Three_of_five_pay_sixty_doubled_to_one_hundred_and_twenty_with_the_gift_unchanged_and_no_second_doubling()
+    {
+        using var trivia = new TriviaGame();
+        var gold = trivia.Value(GameDataProperties.Gold);
+
+        trivia.Start();
+        trivia.Answers(true, false, true, false, true);
+        var reward = trivia.Shown<ComplexPopUpReward>();
+        Assert.Equal([60, TriviaGame.GiftGold], reward.PopUpData.Rewards.Select(r => r.Quantity));
+        Assert.True(reward.DoubleRewardButton!.IsInteractable());
+
+        reward.DoubleRewardButton.OnClickEvent.Invoke();
+        trivia.Game.RunUntil(() => trivia.PopUps.CurrentPopUp is ComplexPopUpReward again && again != reward, 5);
+        var doubled = trivia.Shown<ComplexPopUpReward>();
+        Assert.Equal([120, TriviaGame.GiftGold], doubled.PopUpData.Rewards.Select(r => r.Quantity));
+        Assert.False(doubled.DoubleRewardButton!.IsInteractable());
+
+        doubled.ActivePopUpButtonAction();
+        trivia.Closed();
+        Assert.Equal(gold + 120 + TriviaGame.GiftGold, trivia.Value(GameDataProperties.Gold));
+        Assert.Equal((3, 2), (trivia.Value(GameDataProperties.CorrectAnswersScience), trivia.Value(GameDataProperties.WrongAnswersScience)));
+    }
+
+    [Fact]
+    public void A_timeout_shows_only_the_right_answer_costs_a_heart_and_takes_the_wrong_answer_time()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Start();
+        var hearts = trivia.Value(GameDataProperties.TriviaHeart);
+        var correct = trivia.Controller.CurrentQuestion.CorrectAnswerKey;
+
+        trivia.Game.RunUntil(() => trivia.Controller.IsJudging, trivia.Controller.CurrentQuestion.TimeToAnswer + 1);
+        var judged = trivia.Game.World.Time.TimeSinceStart;
+
+        Assert.All(trivia.Controller.QuestionUI.Buttons, button =>
+            Assert.Equal(button.AnswerKey == correct ? TriviaColorSO.CorrectState : TriviaColorSO.NoneState, button.ShownState));
+        Assert.Equal(hearts - 1, trivia.Value(GameDataProperties.TriviaHeart));
+        Assert.Equal((1, 1), (trivia.Value(GameDataProperties.WrongAnswers), trivia.Value(GameDataProperties.WrongAnswersScience)));
+        Assert.Contains("trivia_timeout", trivia.Events());
+        Assert.Contains("timeout_science", trivia.Events());
+
+        trivia.Game.RunUntil(() => trivia.Controller.CurrentTriviaSession.CurrentQuestion == 1, 5);
+        Assert.InRange(trivia.Game.World.Time.TimeSinceStart - judged, 1.5f, 1.6f);
+    }
+
+    [Fact]
+    public void Pausing_freezes_the_countdown_and_the_question_goes_on_where_it_stopped()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Start();
+        trivia.Game.RunSeconds(4);
+
+        TriviaManager.Instance!.PauseTimer();
+        var elapsed = trivia.Controller.ElapsedTime;
+        var shown = trivia.Controller.TriviaUI.TimerText;
+        trivia.Game.RunSeconds(30);
+        Assert.Equal((elapsed, shown), (trivia.Controller.ElapsedTime, trivia.Controller.TriviaUI.TimerText));
+        Assert.DoesNotContain("trivia_timeout", trivia.Events());
+
+        TriviaManager.Instance.ResumeTimer();
+        trivia.Game.RunSeconds(5);
+        Assert.InRange(trivia.Controller.ElapsedTime, elapsed + 4.95f, elapsed + 5.05f);
+        Assert.False(trivia.Controller.IsJudging);
+        Assert.Equal(0, trivia.Controller.CurrentTriviaSession.CurrentQuestion);
+    }
+
+    [Fact]
+    public void Losing_the_last_heart_early_offers_one_recovery_that_gives_a_heart_and_the_next_question()
+    {
+        using var trivia = new TriviaGame();
+        var gold = trivia.Value(GameDataProperties.Gold);
+        trivia.Start();
+
+        trivia.Answers(false, false, false);
+        var fail = trivia.Shown<SimpleFailTriviaPopUp>();
+        Assert.Equal(0, trivia.Value(GameDataProperties.TriviaHeart));
+        Assert.Equal([0, TriviaGame.GiftGold], trivia.Controller.ResultRewards.Select(r => r.Quantity));
+        Assert.True(fail.RecoveryAdButton!.IsInteractable());
+
+        fail.RecoveryAdButton.OnClickEvent.Invoke();
+        trivia.Game.RunUntil(() => trivia.Controller.CurrentTriviaSession.CurrentQuestion == 3 && trivia.PopUps.CurrentPopUp is null, 5);
+        Assert.Equal(1, trivia.Value(GameDataProperties.TriviaHeart));
+
+        trivia.Answer(false);
+        var again = trivia.Shown<SimpleFailTriviaPopUp>();
+        Assert.False(again.RecoveryAdButton!.IsInteractable());
+        again.ActivePopUpButtonAction();
+        trivia.Closed();
+
+        Assert.Equal(gold + TriviaGame.GiftGold, trivia.Value(GameDataProperties.Gold));
+        Assert.Equal((4, 1), (trivia.Value(GameDataProperties.TriviaAnswers), trivia.Value(GameDataProperties.TriviaFinished)));
+        Assert.False(trivia.Controller.HasTriviaSession);
+    }
+
+    [Fact]
+    public void Losing_the_last_heart_on_the_last_question_ends_the_trivia_normally_a_second_later()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Start();
+        trivia.Answers(true, true, false, false);
+
+        var question = trivia.Controller.CurrentQuestion;
+        trivia.Controller.CheckAnswer(question.AnswerMap.Keys.First(key => key != question.CorrectAnswerKey));
+        var answered = trivia.Game.World.Time.TimeSinceStart;
+        var reward = trivia.Shown<ComplexPopUpReward>();
+
+        // The wrong answer shows for 1.5 s, then the game waits one second before the end.
+        Assert.InRange(trivia.Game.World.Time.TimeSinceStart - answered, 2.5f, 2.7f);
+        Assert.Equal([40, TriviaGame.GiftGold], reward.PopUpData.Rewards.Select(r => r.Quantity));
+        Assert.Contains("trivia_end_science", trivia.Events());
     }
 }
