@@ -25,11 +25,11 @@ public sealed partial class TriviaSessionController
     private static void ShowRewardedStartPopUp(string message, Action? watch) =>
         PopUps.RenderSimplePopUpAD(new SimplePopUpADData(message, watch is null ? [] : [watch]), null);
 
-    /// <summary>A message whose close button runs <paramref name="onClose"/> first, when there is one.</summary>
+    /// <summary>A message whose close button runs <paramref name="onClose"/> first, when there is one, then closes it.</summary>
     private static void ShowMessagePopUp(string title, string description, Action? onClose)
     {
         var data = new SimplePopUpMessageData(title, description);
-        PopUps.RenderSimplePopUpMessage(ref data, onClose is null ? null : popUp => popUp.AddListenerToOnClick([onClose]));
+        PopUps.RenderSimplePopUpMessage(ref data, popUp => popUp.AddListenerToOnClick(onClose is null ? [] : [onClose]));
     }
 
     private void ShowConfirmExitPopUp() => PopUps.RenderSimplePopUpConfirmExit([HandledExitTrivia], [ResumeTimeOut], null);
