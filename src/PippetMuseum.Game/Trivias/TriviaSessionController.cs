@@ -80,6 +80,10 @@ public sealed partial class TriviaSessionController : Component
 
     public void SetQuestionQueryParameters(QuestionQueryParameters query) => _questionQueryParameters = query;
 
+    /// <summary>The developer window's content; its buttons call the public operations of this controller.</summary>
+    public TriviaSessionDebugPanelData GetDebugPanelData() =>
+        TriviaSessionDebugPanelData.Describe(HasTriviaSession ? _currentTriviaSession : null, _questionQueryParameters);
+
     public Trivia GetNewTrivia() => Trivias.ConstructTrivia(_questionQueryParameters);
 
     /// <summary>

@@ -1,0 +1,50 @@
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Tests.Harness;
+using PippetMuseum.Game.Trivias;
+
+namespace PippetMuseum.Game.Tests.Trivias;
+
+public sealed class TriviaContentTests
+{
+    [Fact]
+    public void The_shipped_colours_give_every_playable_category_a_name_a_colour_and_a_logo_that_exists()
+    {
+        using var folder = new TemporaryFolder();
+        _ = new GameWorld(new HeadlessPlatform(folder.Path, contentRoot: TestContent.Root, appVersion: "test"));
+
+        var colors = TriviaColorSO.Load();
+
+        Assert.All(TriviaColorSO.PlayableCategories, category =>
+        {
+            var header = colors.HeaderOf(category);
+            Assert.False(string.IsNullOrWhiteSpace(header.CategoryName));
+            Assert.Equal(1, header.CategoryColor.A);
+            Assert.True(File.Exists(Path.Combine(TestContent.Root, Path.ChangeExtension(header.CategoryLogo, ".svg"))), header.CategoryLogo);
+        });
+        Assert.Equal("History", colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName);
+        Assert.NotEqual(colors.StateAwnserColorsDict[TriviaColorSO.CorrectState], colors.StateAwnserColorsDict[TriviaColorSO.IncorrectState]);
+    }
+
+    [Fact]
+    public void The_developer_window_describes_the_running_trivia_and_its_question()
+    {
+        using var trivia = new TriviaGame();
+        Assert.Equal([TriviaSessionDebugPanelData.NoSessionLine], trivia.Controller.GetDebugPanelData().SessionLines);
+
+        trivia.Start();
+        trivia.Answer(true);
+
+        var lines = trivia.Controller.GetDebugPanelData().SessionLines;
+        Assert.Equal(["Category: Science", "Questions Count: 5", "Current Question Index: 1", "Correct Answers Count: 1"], lines.Take(4));
+        Assert.Contains("Question: " + trivia.Controller.CurrentQuestion.QuestionText, lines);
+    }
+
+    private sealed class TemporaryFolder : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("pippet-colors-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}
