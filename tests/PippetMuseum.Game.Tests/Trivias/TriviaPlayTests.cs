@@ -1,4 +1,5 @@
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.PopUps;
@@ -129,6 +130,24 @@ public sealed class TriviaPlayTests
         Assert.Equal(gold + TriviaGame.GiftGold, trivia.Value(GameDataProperties.Gold));
         Assert.Equal((4, 1), (trivia.Value(GameDataProperties.TriviaAnswers), trivia.Value(GameDataProperties.TriviaFinished)));
         Assert.False(trivia.Controller.HasTriviaSession);
+    }
+
+    [Fact]
+    public void A_recovery_whose_video_is_gone_when_tapped_brings_the_fail_popup_back_without_it()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Start();
+        trivia.Answers(false, false, false);
+        var fail = trivia.Shown<SimpleFailTriviaPopUp>();
+        Assert.True(fail.RecoveryAdButton!.IsInteractable());
+
+        // Another break takes the only video there is.
+        AdsManager.Instance!.ShowRewardedVideo(null, new Dictionary<GameDataProperties, int>());
+        fail.RecoveryAdButton.OnClickEvent.Invoke();
+        trivia.Game.RunUntil(() => trivia.PopUps.CurrentPopUp is SimpleFailTriviaPopUp again && again != fail, 5);
+
+        Assert.False(trivia.Shown<SimpleFailTriviaPopUp>().RecoveryAdButton!.IsInteractable());
+        Assert.Equal((0, 2), (trivia.Value(GameDataProperties.TriviaHeart), trivia.Controller.CurrentTriviaSession.CurrentQuestion));
     }
 
     [Fact]
