@@ -34,12 +34,14 @@ public sealed class QuestionButton : Component
         var background = Panel(parent, name, colors.StateAwnserColorsDict[TriviaColorSO.NoneState]);
         // Wired while inactive, so that it listens to its button only once everything is in place.
         background.Node.SetActive(false);
-        background.Node.Place(new Vector2(0.5f, 0), position, new Vector2(940, 150), new Vector2(0.5f, 0));
+        background.Node.Place(new Vector2(0.5f, 1), position, new Vector2(940, 150), new Vector2(0.5f, 1));
         var button = background.Node.AddComponent<QuestionButton>();
         button._background = background;
         button._tavelinButton = background.Node.AddComponent<TavelinButton>();
         button._tavelinButton.TargetGraphic = background;
         button._tavelinButton.ButtonImage = background;
+        // The verdict is shown while the answers are closed: it keeps its full colour.
+        button._tavelinButton.Colors = ColorTint.Default with { Disabled = Color.White };
         button._sessionController = controller;
         button._triviaColorSO = colors;
         button._textInButton = Text(background.Node, "Answer", "", 50, Palette.Ink, "Bold");

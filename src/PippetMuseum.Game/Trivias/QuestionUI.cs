@@ -24,11 +24,11 @@ public sealed class QuestionUI : Component
         var panel = parent.CreateChild("Question").Stretch();
         var ui = panel.AddComponent<QuestionUI>();
         var card = Panel(panel, "QuestionCard", Palette.Cream);
-        card.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -620), new Vector2(1000, 520), new Vector2(0.5f, 1));
+        card.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 620), new Vector2(1000, 520), new Vector2(0.5f, 0));
         ui._questionText = Text(card.Node, "QuestionText", "", 58, Palette.Ink, "Bold");
         ui._questionText.Node.Stretch();
         for (var i = 0; i < AnswerButtons; i++)
-            ui._optionsText[i] = QuestionButton.Create(panel, "Option" + (i + 1), new Vector2(0, 565 - i * 175), colors, controller);
+            ui._optionsText[i] = QuestionButton.Create(panel, "Option" + (i + 1), new Vector2(0, i * 175 - 565), colors, controller);
         return ui;
     }
 

@@ -39,7 +39,7 @@ public sealed class TriviaButton : Component
         var header = colors.HeaderOf(category);
         var tile = Panel(parent, category + "Tile", header.CategoryColor);
         tile.Node.SetActive(false);
-        tile.Node.Place(new Vector2(0.5f, 1), position, new Vector2(460, 380), new Vector2(0.5f, 1));
+        tile.Node.Place(new Vector2(0.5f, 0), position, new Vector2(460, 340), new Vector2(0.5f, 0));
         var button = tile.Node.AddComponent<TriviaButton>();
         button.questionCategory = category;
         button.gameDataProperties = experience;
@@ -50,16 +50,16 @@ public sealed class TriviaButton : Component
 
         var logo = Panel(tile.Node, "Logo", Color.White);
         logo.PreserveAspect = true;
-        logo.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(150, 150), new Vector2(0.5f, 1));
+        logo.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(130, 130), new Vector2(0.5f, 0));
         var address = header.CategoryLogo;
         TavelinUtils.LoadImageImageSpriteAdressableAsync(logo, ref address);
         var name = Text(tile.Node, "Name", header.CategoryName, 46, Palette.Cream, "Bold");
-        name.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -184), new Vector2(440, 60), new Vector2(0.5f, 1));
+        name.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 156), new Vector2(440, 60), new Vector2(0.5f, 0));
         button._levelText = Text(tile.Node, "Level", "", 36, Palette.Cream);
-        button._levelText.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -246), new Vector2(440, 48), new Vector2(0.5f, 1));
+        button._levelText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(440, 48), new Vector2(0.5f, 0));
 
         var track = Panel(tile.Node, "ProgressTrack", Palette.DeepBurgundy);
-        track.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(400, 44), new Vector2(0.5f, 0));
+        track.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(400, 44), new Vector2(0.5f, 1));
         button._fillImage = Panel(track.Node, "ProgressFill", Palette.Gold);
         button._fillImage.Node.Stretch();
         button._fillImage.Type = ImageType.Filled;

@@ -6,6 +6,8 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Utils;
+using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.Scenes.UiBuilder;
@@ -24,6 +26,8 @@ public sealed class TriviaSelectionUI : Component
         (QuestionCategory.HumanSciences, GameDataProperties.HumanSciencesXP),
         (QuestionCategory.Sports, GameDataProperties.SportsXP),
     ];
+
+    private const string HeartIcon = "Icons/TriviaHeart.png";
 
     private readonly List<TriviaButton> triviaButtons = new();
     private Label _heartCountText = null!;
@@ -48,16 +52,21 @@ public sealed class TriviaSelectionUI : Component
         ui._triviaSelectionCanvasGroup = ClosedScreenGroup.Add(root, GameScreen.TriviaSelection, backToPreviousScreen: true);
 
         var title = Text(panel.Node, "Title", "Choose a category", 64, Palette.Burgundy, "Bold");
-        title.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(800, 90), new Vector2(0.5f, 1));
-        ui._heartCountText = Text(panel.Node, "Hearts", "", 48, Palette.Burgundy, "Bold");
-        ui._heartCountText.Node.Place(new Vector2(1, 1), new Vector2(-40, -50), new Vector2(140, 70), new Vector2(1, 1));
+        title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(800, 90), new Vector2(0.5f, 0));
+        var heart = Panel(panel.Node, "Heart", Color.White);
+        heart.PreserveAspect = true;
+        heart.Node.Place(new Vector2(1, 0), new Vector2(-120, 45), new Vector2(80, 80), new Vector2(1, 0));
+        var heartIcon = HeartIcon;
+        TavelinUtils.LoadImageImageSpriteAdressableAsync(heart, ref heartIcon);
+        ui._heartCountText = Text(panel.Node, "Hearts", "", 52, Palette.Burgundy, "Bold");
+        ui._heartCountText.Node.Place(new Vector2(1, 0), new Vector2(-40, 50), new Vector2(80, 70), new Vector2(1, 0));
         for (var i = 0; i < s_tiles.Length; i++)
         {
-            var position = new Vector2((i % 2 == 0 ? -1 : 1) * 250, -170 - i / 2 * 420);
+            var position = new Vector2((i % 2 == 0 ? -1 : 1) * 250, 170 + i / 2 * 380);
             ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, position, colors, controller));
         }
         var back = Panel(panel.Node, "BackTriviaSelection", Palette.DeepBurgundy);
-        back.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(360, 100), new Vector2(0.5f, 0));
+        back.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(360, 100), new Vector2(0.5f, 1));
         Text(back.Node, "Label", "Back", 44, Palette.Cream, "Bold").Node.Stretch();
         ui._back = back.Node.AddComponent<TavelinButton>();
         ui._back.OnClickEvent.Bind(ui.DisableTriviaComponent);

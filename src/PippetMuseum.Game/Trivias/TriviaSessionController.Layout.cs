@@ -26,7 +26,7 @@ public sealed partial class TriviaSessionController
         controller._questionUI = QuestionUI.Create(screen.Node, colors, controller);
         controller._optionsButtonsList = controller._questionUI.Buttons;
         var back = Panel(screen.Node, "BackTrivia", Palette.DeepBurgundy);
-        back.Node.Place(new Vector2(0, 1), new Vector2(30, -30), new Vector2(220, 90), new Vector2(0, 1));
+        back.Node.Place(new Vector2(0, 0), new Vector2(30, 30), new Vector2(220, 90), new Vector2(0, 0));
         Text(back.Node, "Label", "Leave", 44, Palette.Cream, "Bold").Node.Stretch();
         controller._backButton = back.Node.AddComponent<TavelinButton>();
         controller._backButton.OnClickEvent.Bind(controller.CloseTrivia);

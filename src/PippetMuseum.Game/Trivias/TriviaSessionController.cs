@@ -172,7 +172,7 @@ public sealed partial class TriviaSessionController : Component
         _currentTriviaSession = session;
         PassQuestion();
         _triviaUI.ResetTriviaUI();
-        _triviaUI.Render(session);
+        _triviaUI.Render(_currentTriviaSession);
         AnalyticsManager.EventEmitter("trivia_session_start");
         AnalyticsManager.EventEmitter("trivia_start", session.Trivia.Category.ToString());
     }

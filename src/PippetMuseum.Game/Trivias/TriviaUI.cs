@@ -63,29 +63,29 @@ public sealed class TriviaUI : Component
     public static TriviaUI Create(Node parent, TriviaColorSO colors)
     {
         var header = Panel(parent, "Header", Palette.Burgundy);
-        header.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -140), new Vector2(1000, 260), new Vector2(0.5f, 1));
+        header.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(1000, 260), new Vector2(0.5f, 0));
         var ui = header.Node.AddComponent<TriviaUI>();
         ui._triviaColorSO = colors;
         ui._headerBackground = header;
 
         ui._categoryLogo = Panel(header.Node, "CategoryLogo", Color.White);
         ui._categoryLogo.PreserveAspect = true;
-        ui._categoryLogo.Node.Place(new Vector2(0, 1), new Vector2(40, -40), new Vector2(180, 180), new Vector2(0, 1));
+        ui._categoryLogo.Node.Place(new Vector2(0, 0), new Vector2(40, 40), new Vector2(180, 180), new Vector2(0, 0));
         ui._categoryText = Text(header.Node, "CategoryName", "", 64, Palette.Cream, "Bold");
-        ui._categoryText.Node.Place(new Vector2(0, 1), new Vector2(250, -50), new Vector2(500, 90), new Vector2(0, 1));
+        ui._categoryText.Node.Place(new Vector2(0, 0), new Vector2(250, 50), new Vector2(500, 90), new Vector2(0, 0));
         ui._categoryText.Alignment = TextAlignment.Left;
         ui._categoryLevel = Text(header.Node, "CategoryLevel", "", 44, Palette.Cream);
-        ui._categoryLevel.Node.Place(new Vector2(0, 1), new Vector2(250, -150), new Vector2(500, 60), new Vector2(0, 1));
+        ui._categoryLevel.Node.Place(new Vector2(0, 0), new Vector2(250, 150), new Vector2(500, 60), new Vector2(0, 0));
         ui._categoryLevel.Alignment = TextAlignment.Left;
 
         ui._fillHeart = Panel(header.Node, "Heart", s_heartColor);
         ui._fillHeart.Type = ImageType.Filled;
         ui._fillHeart.FillMethod = FillMethod.Vertical;
-        ui._fillHeart.Node.Place(new Vector2(1, 1), new Vector2(-40, -60), new Vector2(140, 140), new Vector2(1, 1));
+        ui._fillHeart.Node.Place(new Vector2(1, 0), new Vector2(-40, 60), new Vector2(140, 140), new Vector2(1, 0));
         ui._fillHeartText = Text(ui._fillHeart.Node, "HeartCount", "", 56, Palette.Cream, "Bold");
         ui._fillHeartText.Node.Stretch();
 
-        var timeline = parent.CreateChild("Timeline").Place(new Vector2(0.5f, 1), new Vector2(0, -420), new Vector2(1000, 60), new Vector2(0.5f, 1));
+        var timeline = parent.CreateChild("Timeline").Place(new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(1000, 60), new Vector2(0.5f, 0));
         for (var i = 0; i < TimelineSlots; i++)
         {
             var icon = Panel(timeline, "Question" + (i + 1), Color.White);
@@ -95,13 +95,13 @@ public sealed class TriviaUI : Component
         }
 
         var bar = Panel(parent, "CountdownTrack", Palette.DeepBurgundy);
-        bar.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -500), new Vector2(1000, 36), new Vector2(0.5f, 1));
+        bar.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 500), new Vector2(1000, 36), new Vector2(0.5f, 0));
         ui._fillBarImage = Panel(bar.Node, "CountdownBar", Color.White);
         ui._fillBarImage.Node.Stretch();
         ui._fillBarImage.Type = ImageType.Filled;
         ui._fillBarImage.FillMethod = FillMethod.Horizontal;
         ui._timerText = Text(parent, "CountdownText", "", 48, Palette.Ink, "Bold");
-        ui._timerText.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -545), new Vector2(300, 60), new Vector2(0.5f, 1));
+        ui._timerText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 545), new Vector2(300, 60), new Vector2(0.5f, 0));
         return ui;
     }
 

@@ -62,6 +62,25 @@ public sealed class TriviaPlayTests
     }
 
     [Fact]
+    public void The_header_follows_the_trivia_question_by_question()
+    {
+        using var trivia = new TriviaGame();
+        var timeline = TriviaColorSO.Load().TimelineColorsDict;
+        var header = trivia.Controller.TriviaUI;
+
+        trivia.Start();
+        Assert.Equal(("Science", "Level: 1"), (header.CategoryName, header.CategoryLevel));
+        Assert.Equal([true, true, true, true, true, false], header.TimelineIcons.Take(6).Select(icon => icon.Node.ActiveSelf));
+        Assert.Equal(timeline[AwnserState.CurrentQuestion], header.TimelineIcons[0].Color);
+        Assert.Equal(timeline[AwnserState.NotAwnsered], header.TimelineIcons[1].Color);
+
+        trivia.Answers(true, false);
+        Assert.Equal([timeline[AwnserState.Correct], timeline[AwnserState.Incorrect], timeline[AwnserState.CurrentQuestion]],
+            header.TimelineIcons.Take(3).Select(icon => icon.Color));
+        Assert.Equal(("2", 2f / 3), (header.HeartText, header.HeartFill));
+    }
+
+    [Fact]
     public void A_timeout_shows_only_the_right_answer_costs_a_heart_and_takes_the_wrong_answer_time()
     {
         using var trivia = new TriviaGame();
