@@ -1,4 +1,3 @@
-using System.Numerics;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
@@ -6,52 +5,24 @@ using PippetMuseum.Engine.UI;
 namespace PippetMuseum.Engine.Rendering;
 
 /// <summary>
-/// Walks the canvases of a world into a draw list: canvases by sorting order (ties: scene load order, then tree
-/// order), nodes in tree order with later siblings on top, active nodes and enabled components only.
+/// Walks the canvases of a world into its draw list: canvases by layer and order (ties: scene load order, then
+/// tree order), nodes in tree order with later siblings on top, active nodes and enabled components only, and
+/// the focus ring over the focused widget. Each graphic keeps its commands while nothing about it changes,
+/// so a still frame allocates nothing.
 /// </summary>
 public static class DrawListBuilder
 {
     public static DrawList Build(GameWorld world)
     {
         LayoutPass.Run(world);
-        var list = new DrawList { ClearColor = MainCamera(world)?.BackgroundColor ?? Color.Black };
+        var list = world.Ui.DrawList;
+        list.Clear();
+        list.ClearColor = MainCamera(world)?.BackgroundColor ?? Color.Black;
+        var focus = world.Ui.Focus;
+        var visitor = new DrawVisitor(list, focus.RingVisible ? focus.Focused?.Node : null, world.Ui);
         foreach (var canvas in UiTraversal.CanvasesInDrawOrder(world))
-            UiTraversal.Walk(canvas, (node, state) => AddNode(list, node, state));
+            UiTraversal.Walk(canvas, ref visitor);
         return list;
-    }
-
-    private static void AddNode(DrawList list, Node node, UiState state)
-    {
-        if (!HasGraphic(node)) return;
-        var (local, toWorld) = node.WorldTransform();
-        foreach (var component in node.Components)
-            switch (component)
-            {
-                case Image { IsActiveAndEnabled: true } image:
-                    AddImage(list, image, local, toWorld, state);
-                    break;
-                case Label { IsActiveAndEnabled: true } label:
-                    LabelDraws.Add(list, label, local, toWorld, state.Alpha, state.Clip);
-                    break;
-            }
-    }
-
-    private static bool HasGraphic(Node node)
-    {
-        foreach (var component in node.Components)
-            if (component is Image or Label) return true;
-        return false;
-    }
-
-    private static void AddImage(DrawList list, Image image, Rect local, Matrix3x2 toWorld, UiState state)
-    {
-        var color = image.Color * image.Tint;
-        color = color.WithAlpha(color.A * state.Alpha);
-        if (color.A <= 0) return;
-        var mesh = ImageTessellator.Tessellate(image, local);
-        if (mesh.IsEmpty) return;
-        var (vertices, indices) = mesh.ToScreen(toWorld, color);
-        list.Add(new MeshDraw(image.Node.Path, state.Clip, image.Sprite?.Texture, vertices, indices));
     }
 
     /// <summary>The first enabled camera of the loaded scenes.</summary>
@@ -59,8 +30,38 @@ public static class DrawListBuilder
     {
         foreach (var scene in world.Scenes.Loaded)
             foreach (var root in scene.Roots)
-                foreach (var camera in root.GetComponentsInChildren<Camera>())
-                    if (camera.IsActiveAndEnabled) return camera;
+                if (FindCamera(root) is { } camera) return camera;
         return null;
+    }
+
+    private static Camera? FindCamera(Node node)
+    {
+        if (!node.ActiveInHierarchy) return null;
+        if (node.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera) return camera;
+        foreach (var child in node.ChildList)
+            if (FindCamera(child) is { } found) return found;
+        return null;
+    }
+
+    private readonly struct DrawVisitor(DrawList list, Node? ringAround, UiSystem ui) : IUiVisitor
+    {
+        public void Enter(Node node, in UiState state)
+        {
+            foreach (var component in node.ComponentList)
+                switch (component)
+                {
+                    case Image { IsActiveAndEnabled: true } image:
+                        ImageDraws.Add(list, image, state);
+                        break;
+                    case Label { IsActiveAndEnabled: true } label:
+                        LabelDraws.Add(list, label, state);
+                        break;
+                }
+        }
+
+        public void Leave(Node node)
+        {
+            if (node == ringAround) FocusRingDraws.Add(list, node, ui);
+        }
     }
 }

@@ -20,6 +20,9 @@ internal static class ImageTessellator
             case ImageType.Filled:
                 AddFilled(mesh, image, Fit(image, rect), uv);
                 break;
+            case ImageType.Simple when image.CornerRadius > 0:
+                AddRounded(mesh, Fit(image, rect), uv, image.CornerRadius);
+                break;
             default:
                 mesh.AddQuad(image.Type == ImageType.Sliced ? rect : Fit(image, rect), uv);
                 break;
@@ -69,6 +72,15 @@ internal static class ImageTessellator
                 mesh.AddQuad(
                     Span(xs[column], ys[row], xs[column + 1], ys[row + 1]),
                     Span(us[column] / texture.X, vs[row] / texture.Y, us[column + 1] / texture.X, vs[row + 1] / texture.Y));
+    }
+
+    /// <summary>A fan from the centre through the rounded outline, closed back to its first point.</summary>
+    private static void AddRounded(ImageMesh mesh, Rect rect, Rect uv, float radius)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var outline = RoundedOutline.Of(rect, radius);
+        outline.Add(outline[0]);
+        mesh.AddFan((rect.Center, UvAt(rect, uv, rect.Center)), outline.Select(point => (point, UvAt(rect, uv, point))).ToList());
     }
 
     private static float Shrink(float borders, float available) => borders > available && borders > 0 ? available / borders : 1f;

@@ -27,6 +27,7 @@ public sealed class GameWorld
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenManager();
         Assets = new AssetStore(this);
+        Ui = new UI.UiSystem(this);
         Input = new InputSystem(this);
         Loop = new GameLoop(this);
         s_current.Value = this;
@@ -48,6 +49,9 @@ public sealed class GameWorld
     public TweenManager Tweens { get; }
     public AssetStore Assets { get; }
     public InputSystem Input { get; }
+
+    /// <summary>Screens, keyboard focus and key routing.</summary>
+    public UI.UiSystem Ui { get; }
     public GameLoop Loop { get; }
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public IRenderBackend? Renderer { get; set; }

@@ -17,6 +17,14 @@ public abstract class Component
 
     public ComponentState State { get; private set; } = ComponentState.Created;
 
+    /// <summary>Sets a field that layout reads, asking for layout again when it changes.</summary>
+    private protected void SetLayoutField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _node?.MarkLayoutDirty();
+    }
+
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
     public bool IsActiveAndEnabled => State == ComponentState.Enabled;
@@ -30,6 +38,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            _node?.MarkLayoutDirty();
             if (value) { if (Node.ActiveInHierarchy) Activate(); }
             else if (State == ComponentState.Enabled) Disable();
         }
@@ -100,6 +109,9 @@ public abstract class Component
         _started = true;
         Start();
     }
+
+    /// <summary>Has yet to start, or overrides a per-frame method: the frame loop visits only these.</summary>
+    internal bool NeedsFrames => !_started || FrameMethods.Overridden(GetType());
 
     internal void InvokeUpdate() { if (_started) Update(); }
 

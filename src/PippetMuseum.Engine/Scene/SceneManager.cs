@@ -12,11 +12,24 @@ public sealed class SceneManager
     private readonly List<(string Name, Action<GameScene> Build)> _buildList = new();
     private readonly List<GameScene> _loaded = new();
     private readonly List<object> _destroyQueue = new();
+    private readonly List<Component> _active = new();
+    private System.Numerics.Vector2 _designSize = new(1080, 1920);
 
     internal SceneManager(GameWorld world) => _world = world;
 
     /// <summary>Size of the design canvas that root nodes lay out in.</summary>
-    public System.Numerics.Vector2 DesignSize { get; set; } = new(1080, 1920);
+    public System.Numerics.Vector2 DesignSize
+    {
+        get => _designSize;
+        set
+        {
+            if (_designSize == value) return;
+            _designSize = value;
+            RectTransform.Invalidate();
+            foreach (var scene in _loaded)
+                foreach (var root in scene.Roots) root.LayoutDirty = true;
+        }
+    }
 
     public IReadOnlyList<GameScene> Loaded => _loaded;
 
@@ -104,22 +117,27 @@ public sealed class SceneManager
         SceneUnloaded?.Invoke(scene);
     }
 
-    /// <summary>Every enabled component of the loaded scenes, in tree order.</summary>
+    /// <summary>
+    /// Every enabled component of the loaded scenes that has yet to start or runs per frame, in tree order.
+    /// The list is reused: it holds until the next call.
+    /// </summary>
     internal List<Component> CollectActiveComponents()
     {
-        var result = new List<Component>();
-        foreach (var scene in _loaded.ToArray())
-            foreach (var root in scene.Roots.ToArray())
-                Collect(root, result);
-        return result;
+        _active.Clear();
+        for (var s = 0; s < _loaded.Count; s++)
+        {
+            var roots = _loaded[s].Roots;
+            for (var r = 0; r < roots.Count; r++) Collect(roots[r], _active);
+        }
+        return _active;
     }
 
     private static void Collect(Node node, List<Component> into)
     {
         if (!node.ActiveInHierarchy) return;
-        foreach (var component in node.Components)
-            if (component.IsActiveAndEnabled) into.Add(component);
-        foreach (var child in node.Children)
+        foreach (var component in node.ComponentList)
+            if (component.IsActiveAndEnabled && component.NeedsFrames) into.Add(component);
+        foreach (var child in node.ChildList)
             Collect(child, into);
     }
 

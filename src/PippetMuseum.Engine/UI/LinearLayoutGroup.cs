@@ -7,9 +7,13 @@ namespace PippetMuseum.Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
-    public bool ControlChildWidth { get; set; }
-    public bool ControlChildHeight { get; set; }
+    private bool _controlChildHeight;
+    private bool _controlChildWidth;
+    private float _spacing;
+
+    public float Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
+    public bool ControlChildWidth { get => _controlChildWidth; set => SetLayoutField(ref _controlChildWidth, value); }
+    public bool ControlChildHeight { get => _controlChildHeight; set => SetLayoutField(ref _controlChildHeight, value); }
 
     private protected abstract Axis MainAxis { get; }
 

@@ -14,6 +14,12 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Keyboard focus can land here (Tab, arrows, a press of the pointer).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Whether this widget has the world's keyboard focus.</summary>
+    public bool HasFocus => World.Ui.Focus.Focused == this;
+
     /// <summary>The image tinted for feedback; the node's own image when left unset.</summary>
     public Image? TargetGraphic { get; set; }
 
@@ -24,10 +30,13 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         for (var node = Node; node is not null; node = node.Parent)
-            foreach (var group in node.GetComponents<CanvasGroup>())
-                if (group.IsActiveAndEnabled && !group.Interactable) return false;
+            foreach (var component in node.ComponentList)
+                if (component is CanvasGroup { IsActiveAndEnabled: true, Interactable: false }) return false;
         return true;
     }
+
+    /// <summary>Enter or Space while focused; true when the widget did something with it.</summary>
+    public virtual bool Submit() => false;
 
     public SelectableState CurrentState =>
         !IsInteractable() ? SelectableState.Disabled
@@ -39,7 +48,11 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
 
     public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
 
-    public virtual void OnPointerDown(PointerEventData eventData) => _pressed = true;
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        _pressed = true;
+        World.Ui.Focus.PointerPressed(this);
+    }
 
     public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
 
@@ -58,6 +71,7 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     {
         if ((TargetGraphic ?? Node.GetComponent<Image>()) is not { } target) return;
         var goal = Colors.For(IsActiveAndEnabled ? CurrentState : SelectableState.Normal);
+        if (target.Tint == goal) return;
         var fade = Colors.FadeDuration;
         var step = instant || fade <= 0 ? 1f : World.Time.UnscaledDeltaTime / fade;
         var from = target.Tint;

@@ -43,7 +43,7 @@ public static class BootstrapScene
 
     private static LoadingUI BuildLoadingScreen(GameScene scene)
     {
-        var canvas = Canvas(scene, "LoadingCanvas", 10);
+        var canvas = Canvas(scene, "LoadingCanvas", UiLayer.Screens);
         var background = Panel(canvas, "Background", Palette.Burgundy);
         background.Node.Stretch();
         var shade = Panel(canvas, "Shade", Palette.Ink.WithAlpha(0.35f));
@@ -88,7 +88,7 @@ public static class BootstrapScene
 
     private static SplashArtManager BuildSplash(GameScene scene)
     {
-        var canvas = Canvas(scene, "SplashCanvas", 100);
+        var canvas = Canvas(scene, "SplashCanvas", UiLayer.Overlays);
         var group = canvas.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         Panel(canvas, "Backdrop", Palette.Cream).Node.Stretch();

@@ -23,7 +23,7 @@ public static class GameMuseumScene
     public static void Build(GameScene scene)
     {
         scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
-        var canvas = Canvas(scene, "MuseumCanvas", 0);
+        var canvas = Canvas(scene, "MuseumCanvas", UiLayer.Museum);
         canvas.AddComponent<VibrationShakeView>();
         var wall = Panel(canvas, "Wall", Palette.Cream);
         wall.Node.Stretch();

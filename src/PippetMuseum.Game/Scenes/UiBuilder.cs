@@ -8,11 +8,11 @@ namespace PippetMuseum.Game.Scenes;
 /// <summary>Small helpers for building screens by code.</summary>
 public static class UiBuilder
 {
-    public static Node Canvas(GameScene scene, string name, int sortingOrder)
+    public static Node Canvas(GameScene scene, string name, UiLayer layer)
     {
         var node = scene.CreateRoot(name);
         node.Rect.StretchToParent();
-        node.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        node.AddComponent<Canvas>().Layer = layer;
         return node;
     }
 

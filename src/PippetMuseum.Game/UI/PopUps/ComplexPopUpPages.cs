@@ -37,6 +37,7 @@ public sealed class ComplexPopUpPages : AnnouncingPopUp
 
     protected override PopUpTypes PopUpType => PopUpTypes.ComplexPopUpPages;
     protected override TavelinButton? MainButton => NextButton;
+    protected override TavelinButton? EscapeButton => BackButton;
 
     public void RenderPopUp(ComplexPopUpPagestData data)
     {

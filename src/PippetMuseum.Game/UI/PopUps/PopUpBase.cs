@@ -17,11 +17,17 @@ public abstract class PopUpBase : Component, IPopUp
     /// <summary>The popup's animated group.</summary>
     public TavelinCanvasGroup? CanvasGroup { get; set; }
 
+    /// <summary>Makes the popup modal and gives it keyboard focus while it shows.</summary>
+    public PopUpScreen? Screen { get; set; }
+
     /// <summary>The kind, for the load-time record.</summary>
     protected abstract PopUpTypes PopUpType { get; }
 
     /// <summary>The button a tap of the main action (or Enter) works.</summary>
     protected abstract TavelinButton? MainButton { get; }
+
+    /// <summary>The button Esc works: the way out of the popup; none when it must be answered.</summary>
+    protected virtual TavelinButton? EscapeButton => null;
 
     /// <summary>The sound of closing; none plays no sound.</summary>
     protected virtual string? ClosingSound => "MenuClick";
@@ -32,7 +38,16 @@ public abstract class PopUpBase : Component, IPopUp
     /// <summary>True once the popup is on its way out.</summary>
     public bool IsReleasing => _releasing;
 
-    public void ShowPopUp() => CanvasGroup?.EnableComponent();
+    public void ShowPopUp()
+    {
+        if (Screen is not null)
+        {
+            Screen.DefaultFocus = MainButton;
+            Screen.Back = () => EscapeButton?.OnClickEvent.Invoke();
+            Screen.Open();
+        }
+        CanvasGroup?.EnableComponent();
+    }
 
     public void HidePopUp() => CanvasGroup?.DisableComponent();
 

@@ -26,6 +26,7 @@ public sealed class SimpleDialogPortrait : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimpleDialogPortrait;
     protected override TavelinButton? MainButton => CloseButton;
+    protected override TavelinButton? EscapeButton => CloseButton;
     protected override bool ClosesAfterMainActions => false;
 
     public void RenderPopUp(SimpleDialogPortraitData data)

@@ -27,6 +27,7 @@ public sealed class SimpleImageFocusPopUp : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimpleImageFocusPopUp;
     protected override TavelinButton? MainButton => CloseButton;
+    protected override TavelinButton? EscapeButton => CloseButton;
     protected override string? ClosingSound => null;
     protected override bool ClosesAfterMainActions => false;
 

@@ -22,6 +22,7 @@ public sealed class SimpleMessagePopUp : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpMessage;
     protected override TavelinButton? MainButton => CloseButton;
+    protected override TavelinButton? EscapeButton => CloseButton;
 
     public void RenderPopUp(SimplePopUpMessageData data)
     {

@@ -16,6 +16,7 @@ public sealed class SimplePopUpAD : AnnouncingPopUp
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpAD;
     protected override TavelinButton? MainButton => WatchButton;
+    protected override TavelinButton? EscapeButton => BackButton;
 
     public void RenderPopUp(SimplePopUpADData data)
     {

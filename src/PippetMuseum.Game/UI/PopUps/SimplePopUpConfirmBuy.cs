@@ -25,6 +25,7 @@ public sealed class SimplePopUpConfirmBuy : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpConfirmBuy;
     protected override TavelinButton? MainButton => ConfirmButton;
+    protected override TavelinButton? EscapeButton => CloseButton is { Node.ActiveSelf: true } close ? close : null;
     protected override string? ClosingSound => "BuyItem";
     protected override bool ClosesAfterMainActions => false;
 

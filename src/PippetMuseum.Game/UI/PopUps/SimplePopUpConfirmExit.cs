@@ -11,6 +11,7 @@ public sealed class SimplePopUpConfirmExit : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpConfirmExit;
     protected override TavelinButton? MainButton => ConfirmButton;
+    protected override TavelinButton? EscapeButton => AbortButton;
     protected override bool ClosesAfterMainActions => false;
 
     public void RenderPopUp(List<Action> actionsToConfirmClose, List<Action> actionsToAbortClose)

@@ -20,10 +20,14 @@ public sealed class SimplePopUpConfirmTrivia : AnnouncingPopUp
     public Label? TimesPlayedText { get; set; }
     public TavelinButton? NextButton { get; set; }
 
+    /// <summary>Not now: closes without starting.</summary>
+    public TavelinButton? BackButton { get; set; }
+
     public SimplePopUpConfirmTriviaData Data { get; private set; }
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpConfirmTrivia;
     protected override TavelinButton? MainButton => NextButton;
+    protected override TavelinButton? EscapeButton => BackButton;
 
     public void RenderPopUp(SimplePopUpConfirmTriviaData data)
     {

@@ -13,6 +13,7 @@ public sealed class SimplePopUpText : PopUpBase
 
     protected override PopUpTypes PopUpType => PopUpTypes.SimplePopUpText;
     protected override TavelinButton? MainButton => CloseButton;
+    protected override TavelinButton? EscapeButton => CloseButton;
 
     public void RenderPopUp(SimplePopUpTextData data)
     {

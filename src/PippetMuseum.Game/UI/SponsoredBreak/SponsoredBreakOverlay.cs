@@ -15,7 +15,7 @@ namespace PippetMuseum.Game.UI.SponsoredBreak;
 /// </summary>
 public sealed class SponsoredBreakOverlay : Component
 {
-    public const int SortingOrder = 900;
+    public const UiLayer Layer = UiLayer.Overlays;
     public const string PortraitAddress = "Pippet_Portrait_Happy.png";
     public const string Message = "Pippet is dusting the exhibits.\nBack to the museum in a moment!";
 
@@ -39,7 +39,7 @@ public sealed class SponsoredBreakOverlay : Component
     /// <summary>Builds the overlay in the scene and starts its countdown.</summary>
     public static SponsoredBreakOverlay Show(GameScene scene, float seconds)
     {
-        var canvas = Canvas(scene, "SponsoredBreakCanvas", SortingOrder);
+        var canvas = Canvas(scene, "SponsoredBreakCanvas", Layer);
         Panel(canvas, "Backdrop", Palette.Ink.WithAlpha(0.96f)).Node.Stretch();
         var center = new Vector2(0.5f, 0.5f);
         Text(canvas, "Title", "Sponsored break", 84, Palette.Gold, "Bold").Node.Place(center, new Vector2(0, -640), new Vector2(1000, 140));

@@ -1,16 +1,13 @@
-using PippetMuseum.Engine.Scene;
-using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.PopUps;
-using PippetMuseum.Game.UI.Widgets;
 using Xunit;
 
 namespace PippetMuseum.Game.Tests.Manager.PopUp;
 
-/// <summary>The queue and the loads of the popup manager, on a bare text popup template.</summary>
+/// <summary>The queue and the loads of the popup manager, on the text popup.</summary>
 public sealed class PopUpManagerTests : IDisposable
 {
     private readonly SceneTestWorld _test = new();
@@ -18,8 +15,9 @@ public sealed class PopUpManagerTests : IDisposable
 
     public PopUpManagerTests()
     {
-        _test.World.Assets.RegisterTemplate(nameof(PopUpTypes.SimplePopUpText), TextTemplate);
-        _test.Load(("PopUps", scene => PopUpLayer.Build(scene)));
+        // Only the text popup's template exists here, so any other kind fails to load.
+        _test.World.Assets.RegisterTemplate(nameof(PopUpTypes.SimplePopUpText), PopUpTemplates.All[PopUpTypes.SimplePopUpText]);
+        _test.Load(("PopUps", scene => PopUpLayer.CreateManager(scene)));
         _manager = PopUpManager.Instance!;
         _manager.DataBaseSO = new PopUpDataBaseSO();
     }
@@ -165,16 +163,6 @@ public sealed class PopUpManagerTests : IDisposable
     private void WaitUntilShown(string description) => _test.RunUntil(() => ShownText == description);
 
     private void CloseShown() => Shown.Single().ActivePopUpButtonAction();
-
-    private static Node TextTemplate()
-    {
-        var node = new Node(nameof(PopUpTypes.SimplePopUpText));
-        var popUp = node.AddComponent<SimplePopUpText>();
-        popUp.Description = node.CreateChild("Description").AddComponent<Label>();
-        popUp.CloseButton = node.CreateChild("Close").AddComponent<TavelinButton>();
-        popUp.CloseButton.OnClickEvent.Bind(popUp.ReleasePopUp);
-        return node;
-    }
 
     public void Dispose() => _test.Dispose();
 }
