@@ -17,9 +17,6 @@ public static class GameMuseumScene
     public const string FloorAddress = "Museum/Floor/Floor_Entrance_1.png";
     public const string DoorAddress = "Museum/Door/Door_Entrance_1.png";
 
-    /// <summary>The trivia screens draw over the museum and under the popups.</summary>
-    public const int TriviaSortingOrder = 100;
-
     public static void Build(GameScene scene)
     {
         scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
@@ -45,6 +42,6 @@ public static class GameMuseumScene
         backdrop._floor = floor;
         backdrop._door = door;
 
-        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", TriviaSortingOrder), TriviaColorSO.Load());
+        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", UiLayer.Screens), TriviaColorSO.Load());
     }
 }

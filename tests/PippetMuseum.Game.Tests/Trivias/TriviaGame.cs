@@ -38,7 +38,7 @@ internal sealed class TriviaGame : IDisposable
         var data = Directory.CreateDirectory(Path.Combine(_overlay, "Data")).FullName;
         File.WriteAllText(Path.Combine(data, "questions.json"), Bank);
         File.WriteAllText(Path.Combine(data, "trivia_settings.json"), settings ?? Settings());
-        Game = GameHarness.Boot(contentOverlay: _overlay, beforeStart: TriviaPopUpTemplates.Register);
+        Game = GameHarness.Boot(contentOverlay: _overlay);
         Game.RunUntilStartupEnded();
         Game.RunUntil(() => FindController() is not null, 5);
         Controller = FindController()!;
