@@ -19,7 +19,7 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
-        scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
+        var registry = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         var canvas = Canvas(scene, "MuseumCanvas", UiLayer.Museum);
         canvas.AddComponent<VibrationShakeView>();
         var wall = Panel(canvas, "Wall", Palette.Cream);
@@ -42,6 +42,6 @@ public static class GameMuseumScene
         backdrop._floor = floor;
         backdrop._door = door;
 
-        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", UiLayer.Screens), TriviaColorSO.Load());
+        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", UiLayer.Screens), TriviaColorSO.Load()).RegisterIn(registry);
     }
 }

@@ -9,6 +9,7 @@ using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Manager.UI;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
@@ -72,6 +73,18 @@ public sealed class TriviaSelectionUI : Component
         ui._back.OnClickEvent.Bind(ui.DisableTriviaComponent);
         ui._underLay.SetActive(false);
         return ui;
+    }
+
+    /// <summary>
+    /// Names the tiles of the five categories the tutorials know (Sports has no name of its own), the back button
+    /// and the selection's region.
+    /// </summary>
+    public void RegisterIn(UIDatabaseManager registry)
+    {
+        UIElement[] tiles = [UIElement.Category1BT, UIElement.Category2BT, UIElement.Category3BT, UIElement.Category4BT, UIElement.Category5BT];
+        for (var i = 0; i < tiles.Length; i++) registry.ITavelinDict[tiles[i]] = (triviaButtons[i].Button, UIGroup.TriviaSelector);
+        registry.ITavelinDict[UIElement.BackTriviaSelectionBT] = (_back, UIGroup.TriviaSelector);
+        registry.CanvasGroupDict[UIGroup.TriviaSelector] = _triviaSelectionCanvasGroup;
     }
 
     public void EnableTriviaComponent()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
@@ -34,5 +35,15 @@ public sealed partial class TriviaSessionController
         controller._triviaSelection = TriviaSelectionUI.Create(root, colors, controller);
         root.SetActive(true);
         return controller;
+    }
+
+    /// <summary>Names the trivia's widgets and regions in the screen registry, for the tutorials and the bot.</summary>
+    public void RegisterIn(UIDatabaseManager registry)
+    {
+        UIElement[] options = [UIElement.Option1TriviaBT, UIElement.Option2TriviaBT, UIElement.Option3TriviaBT, UIElement.Option4TriviaBT];
+        for (var i = 0; i < options.Length; i++) registry.ITavelinDict[options[i]] = (_optionsButtonsList[i].Button, UIGroup.Trivia);
+        registry.ITavelinDict[UIElement.BackTriviaBT] = (_backButton, UIGroup.Trivia);
+        registry.CanvasGroupDict[UIGroup.Trivia] = _triviaCanvasGroup;
+        _triviaSelection.RegisterIn(registry);
     }
 }

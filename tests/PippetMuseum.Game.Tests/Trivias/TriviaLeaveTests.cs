@@ -1,7 +1,7 @@
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.UI;
-using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.UI.PopUps;
+using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 
 namespace PippetMuseum.Game.Tests.Trivias;
@@ -16,12 +16,12 @@ public sealed class TriviaLeaveTests
         var gold = trivia.Value(GameDataProperties.Gold);
         trivia.Controller.TriviaSelection.EnableTriviaComponent();
         trivia.Game.RunUntil(() => screens.CurrentGameScreen == GameScreen.TriviaSelection, 2);
-        trivia.Controller.TriviaSelection.TriviaButtons.Single(b => b.Category == QuestionCategory.Science).OnClick();
+        Tap(screens, UIElement.Category4BT);
         trivia.Shown<SimplePopUpConfirmTrivia>().ActivePopUpButtonAction();
         trivia.Game.RunUntil(() => screens.CurrentGameScreen == GameScreen.Trivia, 2);
         trivia.Answer(true);
 
-        trivia.Controller.CloseTrivia();
+        Tap(screens, UIElement.BackTriviaBT);
         var stay = trivia.Shown<SimplePopUpConfirmExit>();
         Assert.True(trivia.Controller.IsPaused);
         stay.AbortButton!.OnClickEvent.Invoke();
@@ -39,6 +39,9 @@ public sealed class TriviaLeaveTests
         Assert.Equal((gold, 1, 1), (trivia.Value(GameDataProperties.Gold), trivia.Value(GameDataProperties.CorrectAnswers), trivia.Value(GameDataProperties.TriviaFinished)));
         Assert.DoesNotContain("trivia_end_science", trivia.Events());
     }
+
+    // As a player's tap or a tutorial's would: through the widget the registry names.
+    private static void Tap(UIDatabaseManager screens, UIElement element) => ((TavelinButton)screens.GetITavelinUI(element)!).OnClickEvent.Invoke();
 
     [Fact]
     public void Leaving_while_an_answer_is_shown_stops_it_there()
