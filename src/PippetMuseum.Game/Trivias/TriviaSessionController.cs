@@ -93,7 +93,7 @@ public sealed partial class TriviaSessionController : Component
     /// </summary>
     public void TryStartNewTriviaSession()
     {
-        if (!HasTutorialRecord(FirstTimeTutorial) || !HasTutorialRecord(SecondTutorial)) return;
+        if (HasTriviaSession || !HasTutorialRecord(FirstTimeTutorial) || !HasTutorialRecord(SecondTutorial)) return;
         if (Stored(GameDataProperties.TriviaHeart) <= 0)
         {
             ShowNoLivesPopUp();
@@ -177,7 +177,10 @@ public sealed partial class TriviaSessionController : Component
         AnalyticsManager.EventEmitter("trivia_start", session.Trivia.Category.ToString());
     }
 
-    private void StartTriviaSession(Trivia trivia) => InitializeTriviaSession(new TriviaSession(trivia));
+    private void StartTriviaSession(Trivia trivia)
+    {
+        if (!HasTriviaSession) InitializeTriviaSession(new TriviaSession(trivia));
+    }
 
     // Builds the trivia first, so that a query the bank can't serve costs nothing. A pool the player has
     // answered to the end comes round again, and the player hears about it once.
@@ -211,7 +214,8 @@ public sealed partial class TriviaSessionController : Component
         {
             ShowConfirmTriviaPopUp(trivia.Category, () =>
             {
-                if (Trivias.PayTheCostTrivia()) StartTriviaSession(trivia);
+                // A second tap on a tile queues a second offer: once a trivia runs, it is not paid again.
+                if (!HasTriviaSession && Trivias.PayTheCostTrivia()) StartTriviaSession(trivia);
             });
             return;
         }

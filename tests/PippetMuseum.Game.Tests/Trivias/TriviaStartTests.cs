@@ -51,6 +51,24 @@ public sealed class TriviaStartTests
         Assert.Contains("trivia_start_science", trivia.Events());
     }
 
+    [Fact]
+    public void A_second_tap_on_a_tile_neither_pays_again_nor_replaces_the_trivia()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Ask(QuestionCategory.Science);
+        trivia.Ask(QuestionCategory.Science);
+
+        trivia.Shown<SimplePopUpConfirmTrivia>().ActivePopUpButtonAction();
+        trivia.Game.RunUntil(() => trivia.Controller.HasTriviaSession, 5);
+        trivia.Answer(true);
+        var second = trivia.Shown<SimplePopUpConfirmTrivia>();
+        second.ActivePopUpButtonAction();
+        trivia.Closed();
+
+        Assert.Equal(1, trivia.PaidPlaysToday);
+        Assert.Equal((1, 1), (trivia.Controller.CurrentTriviaSession.CurrentQuestion, trivia.Controller.CurrentTriviaSession.CorrectAwnsersCount));
+    }
+
     [Theory]
     [InlineData("""{ "0": 50 }""", "Not enough gold!\r\nYou can watch an AD!")]
     [InlineData("""{ "0": -1 }""", "You have reached your daily trivia limit, but you can watch an AD to continue.")]
