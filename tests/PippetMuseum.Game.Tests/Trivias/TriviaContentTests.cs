@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Tests.Trivias;
 
@@ -12,7 +13,7 @@ public sealed class TriviaContentTests
     public void The_shipped_colours_give_every_playable_category_a_name_a_colour_and_a_logo_that_exists()
     {
         using var folder = new TemporaryFolder();
-        _ = new GameWorld(new HeadlessPlatform(folder.Path, contentRoot: TestContent.Root, appVersion: "test"));
+        _ = new GameWorld(new HeadlessPlatform(folder.Location, contentRoot: TestContent.Root, appVersion: "test"));
 
         var colors = TriviaColorSO.Load();
 
@@ -25,6 +26,26 @@ public sealed class TriviaContentTests
         });
         Assert.Equal("History", colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName);
         Assert.NotEqual(colors.StateAwnserColorsDict[TriviaColorSO.CorrectState], colors.StateAwnserColorsDict[TriviaColorSO.IncorrectState]);
+    }
+
+    [Theory]
+    [InlineData("Sports", "headerData has no Sports")]
+    [InlineData("#C8443C", "is not a colour")]
+    public void A_colours_file_without_a_playable_category_or_with_a_bad_colour_names_the_file_and_the_fault(string removed, string problem)
+    {
+        using var folder = new TemporaryFolder();
+        var data = Directory.CreateDirectory(Path.Combine(folder.Location, "overlay", "Data")).FullName;
+        var shipped = File.ReadAllLines(Path.Combine(TestContent.Root, "Data", TriviaColorSO.FileName));
+        var edited = removed.StartsWith('#')
+            ? shipped.Select(line => line.Replace(removed, "red"))
+            : shipped.Where(line => !line.TrimStart().StartsWith('"' + removed + '"'));
+        File.WriteAllLines(Path.Combine(data, TriviaColorSO.FileName), edited);
+        _ = new GameWorld(new HeadlessPlatform(folder.Location, contentRoot: TestContent.Root, contentOverlay: Path.Combine(folder.Location, "overlay"), appVersion: "test"));
+
+        var error = Assert.Throws<ContentDataException>(TriviaColorSO.Load);
+
+        Assert.Contains(TriviaColorSO.FileName, error.Message);
+        Assert.Contains(problem, error.Message);
     }
 
     [Fact]
@@ -43,8 +64,8 @@ public sealed class TriviaContentTests
 
     private sealed class TemporaryFolder : IDisposable
     {
-        public string Path { get; } = Directory.CreateTempSubdirectory("pippet-colors-").FullName;
+        public string Location { get; } = Directory.CreateTempSubdirectory("pippet-colors-").FullName;
 
-        public void Dispose() => Directory.Delete(Path, recursive: true);
+        public void Dispose() => Directory.Delete(Location, recursive: true);
     }
 }
