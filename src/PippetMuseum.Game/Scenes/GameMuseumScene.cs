@@ -42,6 +42,6 @@ public static class GameMuseumScene
         backdrop._floor = floor;
         backdrop._door = door;
 
-        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", UiLayer.Screens), TriviaColorSO.Load()).RegisterIn(registry);
+        TriviaSessionController.Create(Canvas(scene, "TriviaCanvas", UiLayer.Screens), TriviaColorSO.Current).RegisterIn(registry);
     }
 }

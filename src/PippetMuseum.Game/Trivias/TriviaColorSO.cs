@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Rendering;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Utils;
 
@@ -41,6 +42,19 @@ public sealed class TriviaColorSO
     public IReadOnlyDictionary<AwnserState, Color> TimelineColorsDict { get; }
 
     public CategoryHeaderData HeaderOf(QuestionCategory category) => HeaderDataDict[category.ToString()];
+
+    /// <summary>The running game's colours, read once.</summary>
+    public static TriviaColorSO Current
+    {
+        get
+        {
+            var world = GameWorld.Current;
+            if (world.GetService<TriviaColorSO>() is { } loaded) return loaded;
+            var colors = Load();
+            world.SetService(colors);
+            return colors;
+        }
+    }
 
     /// <summary>Reads the shipped file; a missing, malformed or incomplete file throws naming the file.</summary>
     public static TriviaColorSO Load()

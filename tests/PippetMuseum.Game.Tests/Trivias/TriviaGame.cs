@@ -33,10 +33,10 @@ internal sealed class TriviaGame : IDisposable
 
     private readonly string _overlay = Directory.CreateTempSubdirectory("pippet-trivia-").FullName;
 
-    public TriviaGame(string? settings = null, bool tutorialsDone = true)
+    public TriviaGame(string? settings = null, bool tutorialsDone = true, string? bank = null)
     {
         var data = Directory.CreateDirectory(Path.Combine(_overlay, "Data")).FullName;
-        File.WriteAllText(Path.Combine(data, "questions.json"), Bank);
+        File.WriteAllText(Path.Combine(data, "questions.json"), bank ?? Bank);
         File.WriteAllText(Path.Combine(data, "trivia_settings.json"), settings ?? Settings());
         Game = GameHarness.Boot(contentOverlay: _overlay);
         Game.RunUntilStartupEnded();

@@ -38,17 +38,17 @@ public sealed class TriviaStartTests
     [Fact]
     public void A_paid_start_at_price_zero_asks_first_and_counts_as_a_paid_play()
     {
-        using var trivia = new TriviaGame();
+        using var trivia = new TriviaGame(bank: TriviaGame.Bank.Replace("\"Science\"", "\"GeneralKnowledge\""));
 
-        trivia.Ask(QuestionCategory.Science);
+        trivia.Ask(QuestionCategory.GeneralKnowledge);
         var confirm = trivia.Shown<SimplePopUpConfirmTrivia>();
-        Assert.Equal("Free", confirm.ConfirmButtonText!.Text);
+        Assert.Equal(("Free", "General Knowledge"), (confirm.ConfirmButtonText!.Text, confirm.CategoryText!.Text));
         Assert.Equal(0, trivia.PaidPlaysToday);
         confirm.ActivePopUpButtonAction();
         trivia.Game.RunUntil(() => trivia.Controller.HasTriviaSession, 5);
 
         Assert.Equal(1, trivia.PaidPlaysToday);
-        Assert.Contains("trivia_start_science", trivia.Events());
+        Assert.Contains("trivia_start_generalknowledge", trivia.Events());
     }
 
     [Fact]
