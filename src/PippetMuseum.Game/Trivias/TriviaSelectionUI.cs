@@ -38,7 +38,6 @@ public sealed class TriviaSelectionUI : Component
     private bool isTriviaSelectionOpened;
 
     public IReadOnlyList<TriviaButton> TriviaButtons => triviaButtons;
-    public TavelinButton BackButton => _back;
     public bool IsTriviaSelectionOpened => isTriviaSelectionOpened;
     public string HeartCountText => _heartCountText.Text;
 

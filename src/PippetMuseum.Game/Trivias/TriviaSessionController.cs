@@ -47,12 +47,9 @@ public sealed partial class TriviaSessionController : Component
     public TriviaUI TriviaUI => _triviaUI;
     public QuestionUI QuestionUI => _questionUI;
     public TriviaSelectionUI TriviaSelection => _triviaSelection;
-    public TavelinButton BackButton => _backButton;
     public TriviaSession CurrentTriviaSession => _currentTriviaSession;
     public bool HasTriviaSession => _currentTriviaSession.CorrectAwnserTimeline is not null;
-    public QuestionQueryParameters QuestionQuery => _questionQueryParameters;
     public IReadOnlyList<BaseQuest.QuestReward> ResultRewards => _resultRewardList;
-    public bool CostTrivias => _costTrivias;
     public bool IsTriviaShown => _triviaCanvasGroup.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Disabled;
 
     /// <summary>The question on screen; only while a trivia runs.</summary>

@@ -51,11 +51,8 @@ public sealed class TriviaUI : Component
 
     public string CategoryName => _categoryText.Text;
     public string CategoryLevel => _categoryLevel.Text;
-    public Color HeaderColor => _headerBackground.Color;
     public float HeartFill => _fillHeart.FillAmount;
     public string HeartText => _fillHeartText.Text;
-    public float TimeBarFill => _fillBarImage.FillAmount;
-    public Color TimeBarColor => _fillBarImage.Color;
     public string TimerText => _timerText.Text;
     public IReadOnlyList<Image> TimelineIcons => _timelineIcons;
 

@@ -1,6 +1,7 @@
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.PopUps;
 
@@ -30,6 +31,11 @@ public sealed class TriviaPlayTests
         Assert.Equal(300, trivia.Value(GameDataProperties.ScienceXP));
         Assert.Equal(1, trivia.Value(GameDataProperties.TriviaFinished));
         Assert.False(trivia.Controller.HasTriviaSession);
+
+        trivia.Controller.TriviaSelection.EnableTriviaComponent();
+        var tile = trivia.Controller.TriviaSelection.TriviaButtons.Single(button => button.Category == QuestionCategory.Science);
+        Assert.Equal(("Level: 2", "300/600", 0.5f), (tile.LevelText, tile.ProgressText, tile.Fill));
+        Assert.Equal("3", trivia.Controller.TriviaSelection.HeartCountText);
 
         var events = trivia.Events();
         Assert.Equal(5, events.Count(e => e == "correct_science"));
@@ -69,6 +75,10 @@ public sealed class TriviaPlayTests
         var header = trivia.Controller.TriviaUI;
 
         trivia.Start();
+        var question = trivia.Controller.CurrentQuestion;
+        Assert.Equal(question.QuestionText, trivia.Controller.QuestionUI.QuestionText);
+        Assert.Equal(question.AnswerMap.Keys.Order(), trivia.Controller.QuestionUI.Buttons.Select(button => button.AnswerKey).Order());
+        Assert.All(trivia.Controller.QuestionUI.Buttons, button => Assert.Equal(question.AnswerMap[button.AnswerKey], button.Text));
         Assert.Equal(("Science", "Level: 1"), (header.CategoryName, header.CategoryLevel));
         Assert.Equal([true, true, true, true, true, false], header.TimelineIcons.Take(6).Select(icon => icon.Node.ActiveSelf));
         Assert.Equal(timeline[AwnserState.CurrentQuestion], header.TimelineIcons[0].Color);
