@@ -1,15 +1,15 @@
 using System.Numerics;
+using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
-using PippetMuseum.Game.Utils;
-using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.Scenes.UiBuilder;
 
