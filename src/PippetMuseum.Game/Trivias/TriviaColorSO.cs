@@ -41,7 +41,11 @@ public sealed class TriviaColorSO
 
     public IReadOnlyDictionary<AwnserState, Color> TimelineColorsDict { get; }
 
-    public CategoryHeaderData HeaderOf(QuestionCategory category) => HeaderDataDict[category.ToString()];
+    public CategoryHeaderData HeaderOf(QuestionCategory category) => HeaderOf(category.ToString());
+
+    /// <summary>A category's header; one without a header of its own (a mixed trivia from the developer panel) shows None's.</summary>
+    public CategoryHeaderData HeaderOf(string category) =>
+        HeaderDataDict.TryGetValue(category, out var header) ? header : HeaderDataDict[nameof(QuestionCategory.None)];
 
     /// <summary>The running game's colours, read once.</summary>
     public static TriviaColorSO Current

@@ -189,7 +189,7 @@ public sealed partial class TriviaSessionController : Component
             then(trivia);
             return;
         }
-        var name = CategoryDisplayName(_questionQueryParameters.Category);
+        var name = _triviaColorSO.HeaderOf(_questionQueryParameters.Category).CategoryName;
         if (_questionQueryParameters.Quantity > 0 && Questions.ReleaseSeenQuestions(_questionQueryParameters))
         {
             var again = GetNewTrivia();
@@ -222,8 +222,6 @@ public sealed partial class TriviaSessionController : Component
         ShowRewardedStartPopUp(message, AdsInitialized ? () => ShowRewardedVideo(() => StartTriviaSession(trivia), null) : null);
     }
 
-    private string CategoryDisplayName(QuestionCategory category) =>
-        _triviaColorSO.HeaderDataDict.TryGetValue(category.ToString(), out var header) ? header.CategoryName : category.ToString();
 
     private static bool HasTutorialRecord(string tutorial) => Store.TryGetGameDataValue(GameDataProperties.Tutorial, tutorial, out _);
 

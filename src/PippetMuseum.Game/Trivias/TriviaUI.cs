@@ -110,7 +110,7 @@ public sealed class TriviaUI : Component
 
     public void RenderCategoryHeader(string category)
     {
-        var header = _triviaColorSO.HeaderDataDict[category];
+        var header = _triviaColorSO.HeaderOf(category);
         _headerBackground.Color = header.CategoryColor;
         _categoryText.Text = header.CategoryName;
         _categoryLevel.Text = _categoryToCategoryXpDict.TryGetValue(category, out var experience) && PlayerProgressManager.Instance is { } progress

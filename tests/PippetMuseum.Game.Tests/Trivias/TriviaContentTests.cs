@@ -25,6 +25,7 @@ public sealed class TriviaContentTests
             Assert.True(File.Exists(Path.Combine(TestContent.Root, Path.ChangeExtension(header.CategoryLogo, ".svg"))), header.CategoryLogo);
         });
         Assert.Equal("History", colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName);
+        Assert.Equal(colors.HeaderOf(QuestionCategory.None), colors.HeaderOf(QuestionCategory.ArtsAndEntertainment));
         Assert.NotEqual(colors.StateAwnserColorsDict[TriviaColorSO.CorrectState], colors.StateAwnserColorsDict[TriviaColorSO.IncorrectState]);
     }
 

@@ -18,8 +18,7 @@ public static class CategoryVisuals
 
     public static CategoryVisual For(QuestionCategory category)
     {
-        var colors = TriviaColorSO.Current;
-        var header = colors.HeaderDataDict.TryGetValue(category.ToString(), out var own) ? own : colors.HeaderOf(QuestionCategory.None);
+        var header = TriviaColorSO.Current.HeaderOf(category);
         return new CategoryVisual(header.CategoryLogo, header.CategoryColor, header.CategoryName);
     }
 }
