@@ -6,6 +6,7 @@ namespace PippetMuseum.Desktop.Hosting;
 /// <summary>
 /// The game's picture is drawn here at window size, then copied to the window. It keeps the last frame
 /// (without developer panels) for screenshots: a back buffer's contents are undefined after it is shown.
+/// It has a stencil buffer, for clips with rounded corners.
 /// </summary>
 internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
 {
@@ -20,7 +21,7 @@ internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
         if (_target is null || _target.Width != width || _target.Height != height)
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         device.SetRenderTarget(_target);
     }

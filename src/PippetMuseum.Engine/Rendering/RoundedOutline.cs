@@ -4,10 +4,11 @@ using PippetMuseum.Engine.Scene;
 namespace PippetMuseum.Engine.Rendering;
 
 /// <summary>The outline of a rounded rectangle as points, clockwise from the end of the top-left corner's arc.</summary>
-internal static class RoundedOutline
+public static class RoundedOutline
 {
     private const int PointsPerCorner = 8;
 
+    /// <summary>Points around the rectangle with its corners rounded by the radius (clamped to half the shorter side).</summary>
     public static List<Vector2> Of(Rect rect, float radius)
     {
         var r = Math.Clamp(radius, 0, MathF.Min(rect.Width, rect.Height) / 2);

@@ -6,7 +6,7 @@ using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
@@ -35,14 +35,33 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
     /// <summary>Puts Pippet over the museum view: call it after the room's layers and items, so she stands in front of them.</summary>
     public static PippetRenderer AddTo(Node museumCanvas)
     {
-        var layer = museumCanvas.CreateChild("Pippet").Stretch();
-        var pippet = layer.CreateChild("PippetBody").Place(Vector2.Zero, Vector2.Zero, s_pictureSize, s_feet);
-        var sprite = UiBuilder.Panel(pippet, "Sprite", Color.White.WithAlpha(0));
-        sprite.Node.Stretch().Rect.Pivot = s_feet;
+        Node body = null!;
+        Image sprite = null!;
+        PippetSpeechBubble bubble = null!;
+        var layer = new Box("Pippet")
+        {
+            Children =
+            {
+                new Box("PippetBody")
+                {
+                    At = new At(Vector2.Zero, Vector2.Zero, s_feet, Vector2.Zero, s_pictureSize),
+                    Ref = node => body = node,
+                    Children =
+                    {
+                        new Panel("Sprite", new PanelStyle(Color.White.WithAlpha(0)))
+                        {
+                            At = new At(Vector2.Zero, Vector2.One, s_feet, Vector2.Zero, Vector2.Zero),
+                            Ref = image => sprite = image,
+                        },
+                        PippetSpeechBubble.Template(built => bubble = built),
+                    },
+                },
+            },
+        }.Build(museumCanvas);
         var renderer = layer.AddComponent<PippetRenderer>();
-        renderer._pippetTransform = pippet;
+        renderer._pippetTransform = body;
         renderer._sprite = sprite;
-        renderer._speechBubble = PippetSpeechBubble.AddTo(pippet);
+        renderer._speechBubble = bubble;
         return renderer;
     }
 

@@ -3,8 +3,8 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
-using PippetMuseum.Game.Scenes;
-using static PippetMuseum.Game.Scenes.UiBuilder;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.UI;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -32,25 +32,33 @@ public sealed class PippetSpeechBubble : Component
     /// <summary>Raised when a line has faded out (not when a newer line cut it short).</summary>
     public event Action? Hidden;
 
-    /// <summary>Builds a hidden bubble above the picture's top corner.</summary>
-    public static PippetSpeechBubble AddTo(Node pippet)
+    /// <summary>A hidden bubble above the picture's top corner; <paramref name="keep"/> gets it once built.</summary>
+    public static Element Template(Action<PippetSpeechBubble> keep)
     {
-        var node = pippet.CreateChild("SpeechBubble");
-        node.Place(Vector2.Zero, s_rightOfHead, s_size, new Vector2(0, 1));
-        var bubble = node.AddComponent<PippetSpeechBubble>();
-        bubble._group = node.AddComponent<CanvasGroup>();
-        bubble._group.BlocksRaycasts = false;
-        bubble._background = Panel(node, "Background", Color.White.WithAlpha(0));
-        bubble._background.Node.Stretch();
-        bubble._portrait = Panel(node, "Portrait", Color.White.WithAlpha(0));
-        bubble._portrait.Node.Place(Vector2.Zero, new Vector2(24, 23), new Vector2(122, 122), Vector2.Zero);
-        bubble._text = Text(node, "Text", "", 30, Palette.Ink, "Bold");
-        bubble._text.Node.Place(Vector2.Zero, new Vector2(160, 18), new Vector2(276, 134), Vector2.Zero);
-        bubble._text.Alignment = TextAlignment.Left;
-        bubble._text.AutoSize = true;
-        bubble._text.MinFontSize = 18;
-        node.SetActive(false);
-        return bubble;
+        Image background = null!, portrait = null!;
+        Label text = null!;
+        var clear = new PanelStyle(Color.White.WithAlpha(0));
+        return new Box("SpeechBubble")
+        {
+            At = new At(Vector2.Zero, Vector2.Zero, new Vector2(0, 1), s_rightOfHead, s_size),
+            Active = false,
+            Children =
+            {
+                new Panel("Background", clear) { Ref = image => background = image },
+                new Panel("Portrait", clear) { At = At.TopLeft(24, 23, 122, 122), Ref = image => portrait = image },
+                new Text("Text", "", Theme.Speech) { At = At.TopLeft(160, 18, 276, 134), Ref = label => text = label },
+            },
+            Setup = node =>
+            {
+                var bubble = node.AddComponent<PippetSpeechBubble>();
+                bubble._group = node.AddComponent<CanvasGroup>();
+                bubble._group.BlocksRaycasts = false;
+                bubble._background = background;
+                bubble._portrait = portrait;
+                bubble._text = text;
+                keep(bubble);
+            },
+        };
     }
 
     /// <summary>Shows the line on the side of Pippet that has more room; a newer line replaces the one showing.</summary>

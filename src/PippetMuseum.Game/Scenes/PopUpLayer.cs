@@ -1,13 +1,14 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Widgets;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Scenes;
 
-/// <summary>The popup layer: a canvas above the screens holding the dimming and the popup manager, whose popups appear under it.</summary>
+/// <summary>The popup layer: the dimming and the popup manager, whose popups appear under it, above every screen.</summary>
 public static class PopUpLayer
 {
     /// <summary>Registers the popup templates and builds the layer.</summary>
@@ -20,12 +21,13 @@ public static class PopUpLayer
     /// <summary>The layer alone, for a world whose templates are registered already.</summary>
     public static PopUpManager CreateManager(GameScene scene)
     {
-        var canvas = Canvas(scene, "PopUpCanvas", UiLayer.Popups);
-        var dim = Panel(canvas, "Dimming", Palette.Ink.WithAlpha(0.6f));
-        dim.Node.Stretch();
-        dim.Node.SetActive(false);
+        Node dimming = null!;
+        var canvas = new Layer("PopUpCanvas", UiLayer.Popups)
+        {
+            Children = { new Panel("Dimming", new PanelStyle(Palette.Ink.WithAlpha(0.6f))) { Active = false, Setup = node => dimming = node } },
+        }.Build(scene);
         var highlight = canvas.AddComponent<HighlightPanel>();
-        highlight.BackgroundHighlight = dim.Node;
+        highlight.BackgroundHighlight = dimming;
         var manager = canvas.AddComponent<PopUpManager>();
         manager.HighlightPanel = highlight;
         return manager;

@@ -1,10 +1,10 @@
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -13,6 +13,8 @@ public sealed class QuestionButton : Component
 {
     /// <summary>The key of a button that holds no answer.</summary>
     public const int EmptyKey = -1;
+
+    private static readonly TextStyle s_answer = TypeScale.ButtonCaption(Palette.Ink) with { Wrap = true, Overflow = TextOverflow.Overflow };
 
     private TavelinButton _tavelinButton = null!;
     private Image _background = null!;
@@ -29,24 +31,29 @@ public sealed class QuestionButton : Component
     /// <summary>The state it is coloured for: "None", "Correct" or "Incorrect".</summary>
     public string ShownState { get; private set; } = TriviaColorSO.NoneState;
 
-    public static QuestionButton Create(Node parent, string name, Vector2 position, TriviaColorSO colors, TriviaSessionController controller)
+    public static QuestionButton Create(Node parent, string name, At at, TriviaColorSO colors, TriviaSessionController controller)
     {
-        var background = Panel(parent, name, colors.StateAwnserColorsDict[TriviaColorSO.NoneState]);
+        Image background = null!;
+        Label caption = null!;
         // Wired while inactive, so that it listens to its button only once everything is in place.
-        background.Node.SetActive(false);
-        background.Node.Place(new Vector2(0.5f, 1), position, new Vector2(940, 150), new Vector2(0.5f, 1));
-        var button = background.Node.AddComponent<QuestionButton>();
+        var node = new Panel(name, new PanelStyle(colors.StateAwnserColorsDict[TriviaColorSO.NoneState], 36))
+        {
+            At = at,
+            Active = false,
+            Ref = image => background = image,
+            Children = { new Text("Answer", "", s_answer) { At = At.Fill(24), Ref = label => caption = label } },
+        }.Build(parent);
+        var button = node.AddComponent<QuestionButton>();
         button._background = background;
-        button._tavelinButton = background.Node.AddComponent<TavelinButton>();
+        button._textInButton = caption;
+        button._sessionController = controller;
+        button._triviaColorSO = colors;
+        button._tavelinButton = node.AddComponent<TavelinButton>();
         button._tavelinButton.TargetGraphic = background;
         button._tavelinButton.ButtonImage = background;
         // The verdict is shown while the answers are closed: it keeps its full colour.
         button._tavelinButton.Colors = ColorTint.Default with { Disabled = Color.White };
-        button._sessionController = controller;
-        button._triviaColorSO = colors;
-        button._textInButton = Text(background.Node, "Answer", "", 50, Palette.Ink, "Bold");
-        button._textInButton.Node.Stretch();
-        background.Node.SetActive(true);
+        node.SetActive(true);
         return button;
     }
 

@@ -1,10 +1,9 @@
-using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Questions;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.Utils;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -12,6 +11,8 @@ namespace PippetMuseum.Game.Trivias;
 public sealed class QuestionUI : Component
 {
     public const int AnswerButtons = 4;
+
+    private static readonly TextStyle s_question = TypeScale.HeadingInk with { Size = 58, MinSize = TypeScale.Body };
 
     private readonly QuestionButton[] _optionsText = new QuestionButton[AnswerButtons];
     private Label _questionText = null!;
@@ -21,14 +22,22 @@ public sealed class QuestionUI : Component
 
     public static QuestionUI Create(Node parent, TriviaColorSO colors, TriviaSessionController controller)
     {
-        var panel = parent.CreateChild("Question").Stretch();
+        Label question = null!;
+        var panel = new Box("Question")
+        {
+            Children =
+            {
+                new Panel("QuestionCard", Shapes.Panel)
+                {
+                    At = At.Top(620, 1000, 520),
+                    Children = { new Text("QuestionText", "", s_question) { At = At.Fill(40), Ref = label => question = label } },
+                },
+            },
+        }.Build(parent);
         var ui = panel.AddComponent<QuestionUI>();
-        var card = Panel(panel, "QuestionCard", Palette.Cream);
-        card.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 620), new Vector2(1000, 520), new Vector2(0.5f, 0));
-        ui._questionText = Text(card.Node, "QuestionText", "", 58, Palette.Ink, "Bold");
-        ui._questionText.Node.Stretch();
+        ui._questionText = question;
         for (var i = 0; i < AnswerButtons; i++)
-            ui._optionsText[i] = QuestionButton.Create(panel, "Option" + (i + 1), new Vector2(0, i * 175 - 565), colors, controller);
+            ui._optionsText[i] = QuestionButton.Create(panel, "Option" + (i + 1), At.Bottom(565 - i * 175, 940, 150), colors, controller);
         return ui;
     }
 

@@ -1,15 +1,13 @@
-using System.Numerics;
-using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -18,6 +16,10 @@ public sealed class TriviaButton : Component
 {
     /// <summary>What a category tile asks for.</summary>
     public const int QuestionsPerTrivia = 5;
+
+    private static readonly TextStyle s_name = new(TypeScale.Heading, Palette.Cream, TypeScale.Bold) { MinSize = TypeScale.Caption, Wrap = false };
+    private static readonly TextStyle s_level = new(TypeScale.Caption, Palette.Cream);
+    private static readonly TextStyle s_progress = new(TypeScale.Small, Palette.Cream, TypeScale.Bold) { Wrap = false };
 
     private QuestionCategory questionCategory;
     private GameDataProperties gameDataProperties;
@@ -33,40 +35,41 @@ public sealed class TriviaButton : Component
     public string ProgressText => _progressText.Text;
     public float Fill => _fillImage.FillAmount;
 
-    public static TriviaButton Create(Node parent, QuestionCategory category, GameDataProperties experience, Vector2 position,
+    public static TriviaButton Create(Node parent, QuestionCategory category, GameDataProperties experience, At at,
         TriviaColorSO colors, TriviaSessionController controller)
     {
         var header = colors.HeaderOf(category);
-        var tile = Panel(parent, category + "Tile", header.CategoryColor);
-        tile.Node.SetActive(false);
-        tile.Node.Place(new Vector2(0.5f, 0), position, new Vector2(460, 340), new Vector2(0.5f, 0));
-        var button = tile.Node.AddComponent<TriviaButton>();
+        Image fill = null!;
+        Label level = null!, progress = null!;
+        // Wired while inactive, so that it listens to its button only once everything is in place.
+        var tile = new Panel(category + "Tile", new PanelStyle(header.CategoryColor, 40))
+        {
+            At = at,
+            Active = false,
+            Children =
+            {
+                new Picture("Logo", header.CategoryLogo) { At = At.Top(20, 130, 130) },
+                new Text("Name", header.CategoryName, s_name) { At = At.Top(156, 440, 60) },
+                new Text("Level", "", s_level) { At = At.Top(214, 440, 48), Ref = label => level = label },
+                new Bar("Progress", Theme.BarBack, Theme.BarFill)
+                {
+                    At = At.Bottom(22, 400, 44),
+                    Ref = image => fill = image,
+                    Children = { new Text("ProgressText", "", s_progress) { Ref = label => progress = label } },
+                },
+            },
+        }.Build(parent);
+        var button = tile.AddComponent<TriviaButton>();
         button.questionCategory = category;
         button.gameDataProperties = experience;
         button._sessionController = controller;
-        button._button = tile.Node.AddComponent<TavelinButton>();
-        button._button.TargetGraphic = tile;
-        button._button.ButtonImage = tile;
-
-        var logo = Panel(tile.Node, "Logo", Color.White);
-        logo.PreserveAspect = true;
-        logo.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(130, 130), new Vector2(0.5f, 0));
-        var address = header.CategoryLogo;
-        TavelinUtils.LoadImageImageSpriteAdressableAsync(logo, ref address);
-        var name = Text(tile.Node, "Name", header.CategoryName, 46, Palette.Cream, "Bold");
-        name.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 156), new Vector2(440, 60), new Vector2(0.5f, 0));
-        button._levelText = Text(tile.Node, "Level", "", 36, Palette.Cream);
-        button._levelText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 214), new Vector2(440, 48), new Vector2(0.5f, 0));
-
-        var track = Panel(tile.Node, "ProgressTrack", Palette.DeepBurgundy);
-        track.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(400, 44), new Vector2(0.5f, 1));
-        button._fillImage = Panel(track.Node, "ProgressFill", Palette.Gold);
-        button._fillImage.Node.Stretch();
-        button._fillImage.Type = ImageType.Filled;
-        button._fillImage.FillMethod = FillMethod.Horizontal;
-        button._progressText = Text(track.Node, "Progress", "", 30, Palette.Cream, "Bold");
-        button._progressText.Node.Stretch();
-        tile.Node.SetActive(true);
+        button._fillImage = fill;
+        button._levelText = level;
+        button._progressText = progress;
+        button._button = tile.AddComponent<TavelinButton>();
+        button._button.TargetGraphic = tile.GetComponent<Image>();
+        button._button.ButtonImage = button._button.TargetGraphic;
+        tile.SetActive(true);
         return button;
     }
 

@@ -1,17 +1,17 @@
-using System.Numerics;
-using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Questions;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Visual;
+using PippetMuseum.Game.UI.Widgets.Elements;
+using PippetMuseum.Game.UI.Widgets.Styles;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -44,33 +44,40 @@ public sealed class TriviaSelectionUI : Component
     /// <summary>Lays the selection out over <paramref name="parent"/>, closed.</summary>
     public static TriviaSelectionUI Create(Node parent, TriviaColorSO colors, TriviaSessionController controller)
     {
-        var root = parent.CreateChild("TriviaSelection").Stretch();
+        Node underlay = null!;
+        Label hearts = null!;
+        Image panel = null!;
+        TavelinButton back = null!;
+        var root = new Box("TriviaSelection")
+        {
+            Children =
+            {
+                new Panel("Underlay", new PanelStyle(Palette.Ink.WithAlpha(0.6f))) { Active = false, Ref = image => underlay = image.Node },
+                new Panel("SelectionPanel", Shapes.Panel)
+                {
+                    At = At.Center(1020, 1500),
+                    Ref = image => panel = image,
+                    Children =
+                    {
+                        new Text("Title", "Choose a category", TypeScale.HeadingInk with { Size = TypeScale.Title, Color = Palette.Burgundy }) { At = At.Top(40, 700, 90) },
+                        new Picture("Heart", HeartIcon) { At = At.TopRight(120, 45, 80, 80) },
+                        new Text("Hearts", "", TypeScale.NumberInk with { Color = Palette.Burgundy }) { At = At.TopRight(40, 50, 80, 70), Ref = label => hearts = label },
+                        new TavelinBtn("BackTriviaSelection", "Back", TavelinStyleSheet.Current.Button("Secondary")) { At = At.Bottom(40, 360, 110), Ref = button => back = button },
+                    },
+                },
+            },
+        }.Build(parent);
         var ui = root.AddComponent<TriviaSelectionUI>();
-        ui._underLay = Panel(root, "Underlay", Palette.Ink.WithAlpha(0.6f)).Node.Stretch();
-        var panel = Panel(root, "SelectionPanel", Palette.Cream);
-        panel.Node.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1020, 1500));
+        ui._underLay = underlay;
+        ui._heartCountText = hearts;
+        ui._back = back;
+        ui._back.OnClickEvent.Bind(ui.DisableTriviaComponent);
         ui._triviaSelectionCanvasGroup = ClosedScreenGroup.Add(root, GameScreen.TriviaSelection, backToPreviousScreen: true);
-
-        var title = Text(panel.Node, "Title", "Choose a category", 64, Palette.Burgundy, "Bold");
-        title.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(800, 90), new Vector2(0.5f, 0));
-        var heart = Panel(panel.Node, "Heart", Color.White);
-        heart.PreserveAspect = true;
-        heart.Node.Place(new Vector2(1, 0), new Vector2(-120, 45), new Vector2(80, 80), new Vector2(1, 0));
-        var heartIcon = HeartIcon;
-        TavelinUtils.LoadImageImageSpriteAdressableAsync(heart, ref heartIcon);
-        ui._heartCountText = Text(panel.Node, "Hearts", "", 52, Palette.Burgundy, "Bold");
-        ui._heartCountText.Node.Place(new Vector2(1, 0), new Vector2(-40, 50), new Vector2(80, 70), new Vector2(1, 0));
         for (var i = 0; i < s_tiles.Length; i++)
         {
-            var position = new Vector2((i % 2 == 0 ? -1 : 1) * 250, 170 + i / 2 * 380);
-            ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, position, colors, controller));
+            var at = At.Top(170 + i / 2 * 380, 460, 340, (i % 2 == 0 ? -1 : 1) * 250);
+            ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, at, colors, controller));
         }
-        var back = Panel(panel.Node, "BackTriviaSelection", Palette.DeepBurgundy);
-        back.Node.Place(new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(360, 100), new Vector2(0.5f, 1));
-        Text(back.Node, "Label", "Back", 44, Palette.Cream, "Bold").Node.Stretch();
-        ui._back = back.Node.AddComponent<TavelinButton>();
-        ui._back.OnClickEvent.Bind(ui.DisableTriviaComponent);
-        ui._underLay.SetActive(false);
         return ui;
     }
 

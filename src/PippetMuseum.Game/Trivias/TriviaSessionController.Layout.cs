@@ -1,11 +1,11 @@
-using System.Numerics;
 using PippetMuseum.Engine.Scene;
-using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.UI;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.UI.Widgets.Elements;
+using PippetMuseum.Game.UI.Widgets.Styles;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -14,24 +14,21 @@ public sealed partial class TriviaSessionController
     /// <summary>The trivia screen and the category selection over <paramref name="parent"/>, both closed.</summary>
     public static TriviaSessionController Create(Node parent, TriviaColorSO colors)
     {
-        var root = parent.CreateChild("TriviaScreen").Stretch();
+        TavelinButton back = null!;
         // Wired while inactive: the controller subscribes when enabled, once it has all it drives.
-        root.SetActive(false);
+        var root = new Box("TriviaScreen") { Active = false }.Build(parent);
+        var screen = new Panel("Trivia", new PanelStyle(Palette.Cream))
+        {
+            Children = { new TavelinBtn("BackTrivia", "Leave", TavelinStyleSheet.Current.Button("Danger")) { At = At.TopLeft(30, 30, 240, 100), Ref = button => back = button } },
+        }.Build(root);
         var controller = root.AddComponent<TriviaSessionController>();
         controller._triviaColorSO = colors;
-
-        var screen = Panel(root, "Trivia", Palette.Cream);
-        screen.Node.Stretch();
-        controller._triviaCanvasGroup = ClosedScreenGroup.Add(screen.Node, GameScreen.Trivia);
-        controller._triviaUI = TriviaUI.Create(screen.Node, colors);
-        controller._questionUI = QuestionUI.Create(screen.Node, colors, controller);
+        controller._triviaCanvasGroup = ClosedScreenGroup.Add(screen, GameScreen.Trivia);
+        controller._triviaUI = TriviaUI.Create(screen, colors);
+        controller._questionUI = QuestionUI.Create(screen, colors, controller);
         controller._optionsButtonsList = controller._questionUI.Buttons;
-        var back = Panel(screen.Node, "BackTrivia", Palette.DeepBurgundy);
-        back.Node.Place(new Vector2(0, 0), new Vector2(30, 30), new Vector2(220, 90), new Vector2(0, 0));
-        Text(back.Node, "Label", "Leave", 44, Palette.Cream, "Bold").Node.Stretch();
-        controller._backButton = back.Node.AddComponent<TavelinButton>();
+        controller._backButton = back;
         controller._backButton.OnClickEvent.Bind(controller.CloseTrivia);
-
         controller._triviaSelection = TriviaSelectionUI.Create(root, colors, controller);
         root.SetActive(true);
         return controller;

@@ -5,13 +5,14 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.Utils;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -26,6 +27,8 @@ public sealed class TriviaUI : Component
     private const float PulseHalfSeconds = 0.25f;
 
     private static readonly Color s_heartColor = Color.FromHex("#D64550");
+    private static readonly TextStyle s_name = new(TypeScale.Title, Palette.Cream, TypeScale.Bold, TextAlignment.Left) { MinSize = TypeScale.Heading, Wrap = false };
+    private static readonly TextStyle s_level = new(TypeScale.Caption, Palette.Cream, TypeScale.Regular, TextAlignment.Left);
 
     private readonly List<Image> _timelineIcons = new();
     private readonly Dictionary<string, GameDataProperties> _categoryToCategoryXpDict = new()
@@ -56,49 +59,50 @@ public sealed class TriviaUI : Component
     public string TimerText => _timerText.Text;
     public IReadOnlyList<Image> TimelineIcons => _timelineIcons;
 
-    /// <summary>Lays the header out across the top of <paramref name="parent"/>.</summary>
+    /// <summary>Lays the header, the timeline and the countdown out across the top of <paramref name="parent"/>.</summary>
     public static TriviaUI Create(Node parent, TriviaColorSO colors)
     {
-        var header = Panel(parent, "Header", Palette.Burgundy);
-        header.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 140), new Vector2(1000, 260), new Vector2(0.5f, 0));
-        var ui = header.Node.AddComponent<TriviaUI>();
+        Image header = null!, logo = null!, heart = null!, bar = null!;
+        Label name = null!, level = null!, hearts = null!, timer = null!;
+        var icons = new List<Image>();
+        var headerNode = new Panel("Header", new PanelStyle(Palette.Burgundy, Shapes.PanelCorner))
+        {
+            At = At.Top(140, 1000, 260),
+            Ref = image => header = image,
+            Children =
+            {
+                new Panel("CategoryLogo", new PanelStyle(Color.White)) { At = At.TopLeft(40, 40, 180, 180), Ref = image => logo = image },
+                new Text("CategoryName", "", s_name) { At = At.TopLeft(250, 50, 500, 90), Ref = label => name = label },
+                new Text("CategoryLevel", "", s_level) { At = At.TopLeft(250, 150, 500, 60), Ref = label => level = label },
+                new Panel("Heart", new PanelStyle(s_heartColor, 24))
+                {
+                    At = At.TopRight(40, 60, 140, 140),
+                    Ref = image => heart = image,
+                    Children = { new Text("HeartCount", "", TypeScale.NumberInk with { Color = Palette.Cream }) { Ref = label => hearts = label } },
+                },
+            },
+        }.Build(parent);
+        var timeline = new Row("Timeline", Spacing: 34) { At = At.Top(420, 1000, 60) };
+        for (var i = 0; i < TimelineSlots; i++)
+            timeline.Children.Add(new Panel("Question" + (i + 1), new PanelStyle(Color.White, 28)) { Width = 56, Height = 56, Active = false, Ref = icons.Add });
+        timeline.Build(parent);
+        new Bar("Countdown", Theme.BarBack, new PanelStyle(Color.White)) { At = At.Top(500, 1000, 36), Ref = image => bar = image }.Build(parent);
+        new Text("CountdownText", "", TypeScale.NumberInk) { At = At.Top(545, 300, 60), Ref = label => timer = label }.Build(parent);
+
+        var ui = headerNode.AddComponent<TriviaUI>();
         ui._triviaColorSO = colors;
         ui._headerBackground = header;
-
-        ui._categoryLogo = Panel(header.Node, "CategoryLogo", Color.White);
+        ui._categoryLogo = logo;
         ui._categoryLogo.PreserveAspect = true;
-        ui._categoryLogo.Node.Place(new Vector2(0, 0), new Vector2(40, 40), new Vector2(180, 180), new Vector2(0, 0));
-        ui._categoryText = Text(header.Node, "CategoryName", "", 64, Palette.Cream, "Bold");
-        ui._categoryText.Node.Place(new Vector2(0, 0), new Vector2(250, 50), new Vector2(500, 90), new Vector2(0, 0));
-        ui._categoryText.Alignment = TextAlignment.Left;
-        ui._categoryLevel = Text(header.Node, "CategoryLevel", "", 44, Palette.Cream);
-        ui._categoryLevel.Node.Place(new Vector2(0, 0), new Vector2(250, 150), new Vector2(500, 60), new Vector2(0, 0));
-        ui._categoryLevel.Alignment = TextAlignment.Left;
-
-        ui._fillHeart = Panel(header.Node, "Heart", s_heartColor);
+        ui._categoryText = name;
+        ui._categoryLevel = level;
+        ui._fillHeart = heart;
         ui._fillHeart.Type = ImageType.Filled;
         ui._fillHeart.FillMethod = FillMethod.Vertical;
-        ui._fillHeart.Node.Place(new Vector2(1, 0), new Vector2(-40, 60), new Vector2(140, 140), new Vector2(1, 0));
-        ui._fillHeartText = Text(ui._fillHeart.Node, "HeartCount", "", 56, Palette.Cream, "Bold");
-        ui._fillHeartText.Node.Stretch();
-
-        var timeline = parent.CreateChild("Timeline").Place(new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(1000, 60), new Vector2(0.5f, 0));
-        for (var i = 0; i < TimelineSlots; i++)
-        {
-            var icon = Panel(timeline, "Question" + (i + 1), Color.White);
-            icon.Node.Place(new Vector2(0.5f, 0.5f), new Vector2((i - (TimelineSlots - 1) / 2f) * 90, 0), new Vector2(56, 56));
-            icon.Node.SetActive(false);
-            ui._timelineIcons.Add(icon);
-        }
-
-        var bar = Panel(parent, "CountdownTrack", Palette.DeepBurgundy);
-        bar.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 500), new Vector2(1000, 36), new Vector2(0.5f, 0));
-        ui._fillBarImage = Panel(bar.Node, "CountdownBar", Color.White);
-        ui._fillBarImage.Node.Stretch();
-        ui._fillBarImage.Type = ImageType.Filled;
-        ui._fillBarImage.FillMethod = FillMethod.Horizontal;
-        ui._timerText = Text(parent, "CountdownText", "", 48, Palette.Ink, "Bold");
-        ui._timerText.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 545), new Vector2(300, 60), new Vector2(0.5f, 0));
+        ui._fillHeartText = hearts;
+        ui._fillBarImage = bar;
+        ui._timerText = timer;
+        ui._timelineIcons.AddRange(icons);
         return ui;
     }
 

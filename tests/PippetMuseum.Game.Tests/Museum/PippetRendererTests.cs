@@ -6,7 +6,7 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Museum;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Museum;
@@ -21,7 +21,7 @@ public sealed class PippetRendererTests
             Game = DataTestWorld.Start(extraManagers: [typeof(TamagotchiManager)]);
             Game.World.Assets.TextureDecoder = new HeadlessTextureDecoder();
             if (unlocked) Unlock();
-            Game.LoadScene("Museum", scene => Renderer = PippetRenderer.AddTo(UiBuilder.Canvas(scene, "MuseumCanvas", 0)));
+            Game.LoadScene("Museum", scene => Renderer = PippetRenderer.AddTo(new Layer("MuseumCanvas", UiLayer.Museum).Build(scene)));
             Game.RunUntilAssetsLoaded();
         }
 

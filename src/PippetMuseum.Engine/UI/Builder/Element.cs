@@ -21,7 +21,7 @@ public abstract record Element(string Name)
     /// <summary>Share of a layout group's spare room along its direction.</summary>
     public float Flex { get; init; }
 
-    /// <summary>Built inactive when false.</summary>
+    /// <summary>Built inactive when false: nothing in it wakes until it is activated.</summary>
     public bool Active { get; init; } = true;
 
     /// <summary>Anything else the node needs once built (a component of the screen's own).</summary>
@@ -53,6 +53,8 @@ public abstract record Element(string Name)
 
     private void Fill(Node node)
     {
+        // An inactive element's components wake only when it is shown.
+        if (!Active) node.SetActive(false);
         At.ApplyTo(node);
         if (Width is not null || Height is not null || Flex > 0)
         {
@@ -65,7 +67,6 @@ public abstract record Element(string Name)
         var childParent = ChildParent(node);
         foreach (var child in Children) child.Build(childParent);
         Setup?.Invoke(node);
-        if (!Active) node.SetActive(false);
     }
 }
 

@@ -1,5 +1,4 @@
 using PippetMuseum.Engine.UI.Builder;
-using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.UI.Visual;
 

@@ -1,7 +1,6 @@
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
-using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.UI.Visual;
 

@@ -1,7 +1,6 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.PopUp;
-using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 

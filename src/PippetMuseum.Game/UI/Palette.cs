@@ -1,6 +1,6 @@
 using PippetMuseum.Engine.Rendering;
 
-namespace PippetMuseum.Game.Scenes;
+namespace PippetMuseum.Game.UI;
 
 /// <summary>The museum's warm colours.</summary>
 public static class Palette
