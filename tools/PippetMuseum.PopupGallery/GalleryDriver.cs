@@ -12,14 +12,15 @@ namespace PippetMuseum.PopupGallery;
 /// </summary>
 internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string folder, string suffix, Func<string, bool> capture)
 {
-    private const int SettleFrames = 20;
+    // Long enough for rewards to count up and pictures to fade in.
+    private const float SettleSeconds = 1.8f;
     private const int MaxFramesPerStep = 1200;
 
     private int _index;
     private int _waited;
     private bool _requested;
     private bool _readied;
-    private int _settled;
+    private float _openedAt = -1;
 
     public List<string> Saved { get; } = new();
     public List<string> Failed { get; } = new();
@@ -29,7 +30,7 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
     {
         using var _ = world.Enter();
         if (_index >= shots.Count) return true;
-        if (!session.StartupHasEnded || PopUpManager.Instance is not { } manager) return false;
+        if (!session.StartupHasEnded || PopUpManager.Instance is not { } manager || !StartScreensGone(world)) return false;
         if (++_waited > MaxFramesPerStep) return Skip("never opened");
 
         var shot = shots[_index];
@@ -45,8 +46,9 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
         {
             shot.Ready?.Invoke(popUp);
             _readied = true;
+            _openedAt = world.Time.TimeSinceStart;
         }
-        if (world.Assets.InFlightCount > 0 || ++_settled < SettleFrames) return false;
+        if (world.Assets.InFlightCount > 0 || world.Time.TimeSinceStart - _openedAt < SettleSeconds) return false;
 
         var path = Path.Combine(folder, shot.Name + "_" + suffix + ".png");
         if (capture(path)) Saved.Add(path);
@@ -55,6 +57,9 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
         Next();
         return false;
     }
+
+    // The loading screen and the splash leave after start-up; the popups are shown over the museum alone.
+    private static bool StartScreensGone(GameWorld world) => world.Ui.Screens.Shown.All(screen => screen is PopUpScreen);
 
     private bool Skip(string why)
     {
@@ -67,7 +72,8 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
     private void Next()
     {
         _index++;
-        _waited = _settled = 0;
+        _waited = 0;
+        _openedAt = -1;
         _requested = _readied = false;
     }
 }

@@ -18,11 +18,12 @@ Directory.CreateDirectory(folder);
 if (args.Length == 3) return Gallery.Draw(folder, args[2]);
 
 // Each size in a process of its own: a window's graphics device is made once per process.
-var self = Environment.ProcessPath!;
+var host = Environment.ProcessPath!;
+string[] self = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [Assembly.GetEntryAssembly()!.Location] : [];
 var failures = 0;
 foreach (var size in Gallery.Sizes)
 {
-    using var child = System.Diagnostics.Process.Start(self, [folder, "--size", size])!;
+    using var child = System.Diagnostics.Process.Start(host, [.. self, folder, "--size", size])!;
     child.WaitForExit();
     failures += child.ExitCode == 0 ? 0 : 1;
 }

@@ -24,7 +24,7 @@ public static class PopUpLayer
         Node dimming = null!;
         var canvas = new Layer("PopUpCanvas", UiLayer.Popups)
         {
-            Children = { new Panel("Dimming", new PanelStyle(Palette.Ink.WithAlpha(0.6f))) { Active = false, Setup = node => dimming = node } },
+            Children = { new Panel("Dimming", new PanelStyle(Palette.Ink.WithAlpha(0.68f))) { Active = false, Setup = node => dimming = node } },
         }.Build(scene);
         var highlight = canvas.AddComponent<HighlightPanel>();
         highlight.BackgroundHighlight = dimming;

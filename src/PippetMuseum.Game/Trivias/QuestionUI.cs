@@ -27,9 +27,10 @@ public sealed class QuestionUI : Component
         {
             Children =
             {
-                new Panel("QuestionCard", Shapes.Panel)
+                new Box("QuestionCard")
                 {
                     At = At.Top(620, 1000, 520),
+                    Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()),
                     Children = { new Text("QuestionText", "", s_question) { At = At.Fill(40), Ref = label => question = label } },
                 },
             },

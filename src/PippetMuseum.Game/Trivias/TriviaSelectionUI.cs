@@ -46,17 +46,18 @@ public sealed class TriviaSelectionUI : Component
     {
         Node underlay = null!;
         Label hearts = null!;
-        Image panel = null!;
+        Node panel = null!;
         TavelinButton back = null!;
         var root = new Box("TriviaSelection")
         {
             Children =
             {
                 new Panel("Underlay", new PanelStyle(Palette.Ink.WithAlpha(0.6f))) { Active = false, Ref = image => underlay = image.Node },
-                new Panel("SelectionPanel", Shapes.Panel)
+                new Box("SelectionPanel")
                 {
                     At = At.Center(1020, 1500),
-                    Ref = image => panel = image,
+                    Ref = node => panel = node,
+                    Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()),
                     Children =
                     {
                         new Text("Title", "Choose a category", TypeScale.HeadingInk with { Size = TypeScale.Title, Color = Palette.Burgundy }) { At = At.Top(40, 700, 90) },
@@ -76,7 +77,7 @@ public sealed class TriviaSelectionUI : Component
         for (var i = 0; i < s_tiles.Length; i++)
         {
             var at = At.Top(170 + i / 2 * 380, 460, 340, (i % 2 == 0 ? -1 : 1) * 250);
-            ui.triviaButtons.Add(TriviaButton.Create(panel.Node, s_tiles[i].Category, s_tiles[i].Experience, at, colors, controller));
+            ui.triviaButtons.Add(TriviaButton.Create(panel, s_tiles[i].Category, s_tiles[i].Experience, at, colors, controller));
         }
         return ui;
     }

@@ -5,8 +5,8 @@ using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -99,8 +99,7 @@ public sealed class ComplexPopUpPages : AnnouncingPopUp
         if (SubtitleImage is not null) SubtitleImage.Text = page.Text ?? "";
         if (Image is null) return;
         Image.Color = Color.White.WithAlpha(0);
-        var address = page.PathImage;
-        TavelinUtils.LoadImageImageSpriteAdressableAsync(Image, ref address, Color.White);
+        PictureLoading.Show(Image, page.PathImage);
         var scale = string.IsNullOrEmpty(page.Text) ? ImageScaleFocus : ImageScaleWithSubtitle;
         Image.Node.DOScale(new Vector2(scale), 0.5f);
     }

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
 
@@ -42,8 +43,7 @@ public sealed class SimpleDialogPortrait : PopUpBase
         CloseButton?.OnClickEvent.AddListener(ReleasePopUp);
         if (Portrait is not null)
         {
-            var address = (data.Name ?? "") + "_Portrait_" + (data.Emotion ?? "");
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(Portrait, ref address);
+            PictureLoading.Show(Portrait, (data.Name ?? "") + "_Portrait_" + (data.Emotion ?? ""));
         }
         if (_isShowingDialog) return;
         _isShowingDialog = true;

@@ -4,8 +4,8 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
+using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -37,8 +37,7 @@ public sealed class SimpleImageFocusPopUp : PopUpBase
         CloseButton?.OnClickEvent.AddListener(ReleasePopUp);
         if (Portrait is not null)
         {
-            var address = data.ImagePath ?? "";
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(Portrait, ref address);
+            PictureLoading.Show(Portrait, data.ImagePath ?? "");
             Portrait.Node.Rect.Rotation = data.ZRotation != 0 ? TiltDegrees : 0f;
             var scale = data.ImageScale == 0 ? 1f : data.ImageScale;
             Portrait.Node.Rect.LocalScale = new Vector2(scale);

@@ -41,8 +41,7 @@ public sealed class SimplePopUpConfirmBuy : PopUpBase
         ConfirmButton?.OnClickEvent.AddListener(ReleasePopUp);
         if (ArtImage is not null && !string.IsNullOrEmpty(item.ImagePath))
         {
-            var address = item.ImagePath;
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(ArtImage, ref address);
+            PictureLoading.Show(ArtImage, item.ImagePath);
         }
         ShowPopUp();
     }

@@ -1,3 +1,4 @@
+using PippetMuseum.Engine.Rendering;
 using System.Globalization;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PlayerProgress;
@@ -6,7 +7,6 @@ using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -33,11 +33,7 @@ public sealed class SimplePopUpConfirmTrivia : AnnouncingPopUp
     {
         Data = data;
         var visual = CategoryVisuals.For(data.category);
-        if (Image is not null)
-        {
-            var logo = visual.Logo;
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(Image, ref logo);
-        }
+        if (Image is not null) PictureLoading.Show(Image, visual.Logo);
         if (ImageBackground is not null) ImageBackground.Color = visual.Color;
         if (CategoryText is not null) CategoryText.Text = visual.Name;
         if (TimesPlayedText is not null) TimesPlayedText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/", DailyTriviaPlayed()) + MaxPlays();

@@ -1,6 +1,5 @@
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.Visual;
 
@@ -29,6 +28,6 @@ public sealed class GamedataIconsDictSO
     {
         var address = GetSpriteFromGameDataProperties(property);
         image.Enabled = address is not null;
-        if (address is not null) TavelinUtils.LoadImageImageSpriteAdressableAsync(image, ref address);
+        if (address is not null) PictureLoading.Show(image, address);
     }
 }

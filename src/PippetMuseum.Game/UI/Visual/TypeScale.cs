@@ -23,6 +23,7 @@ public static class TypeScale
 
     public static readonly TextStyle TitleOnRibbon = new(Title, Palette.Cream, Bold) { MinSize = Heading, Wrap = false };
     public static readonly TextStyle HeadingInk = new(Heading, Palette.Ink, Bold) { MinSize = Body };
+    public static readonly TextStyle LeadInk = new(Heading, Palette.Ink) { MinSize = Body };
     public static readonly TextStyle BodyInk = new(Body, Palette.Ink) { MinSize = Caption };
     public static readonly TextStyle CaptionInk = new(Caption, Palette.DarkBrown);
     public static readonly TextStyle NumberInk = new(Heading, Palette.Ink, Bold) { Wrap = false };

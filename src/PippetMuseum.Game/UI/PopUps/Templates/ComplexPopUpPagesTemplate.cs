@@ -24,8 +24,8 @@ internal static class ComplexPopUpPagesTemplate
             });
         Panel(At.Center(900, 1220),
             Ribbon("", label => popUp.Title = label),
-            new Text("MainDescription", "", TypeScale.BodyInk) { At = Inset(70, 130, 70, 320), Ref = label => popUp.MainDescription = label },
-            new Picture("Image", "Icons/Gold.png") { At = At.Top(150, 440, 440), Ref = image => popUp.Image = image },
+            new Text("MainDescription", "", TypeScale.LeadInk) { At = Inset(70, 130, 70, 320), Ref = label => popUp.MainDescription = label },
+            new PictureSlot("Image") { At = At.Top(150, 440, 440), Ref = image => popUp.Image = image },
             new Text("Subtitle", "", TypeScale.BodyInk) { At = At.Top(700, 780, 200), Ref = label => popUp.SubtitleImage = label },
             dots,
             ButtonRow(780,

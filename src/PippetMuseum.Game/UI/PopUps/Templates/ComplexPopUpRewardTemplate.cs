@@ -21,8 +21,8 @@ internal static class ComplexPopUpRewardTemplate
                 At = At.Bottom(56, 700, 2 * ButtonHeight + 30),
                 Children =
                 {
-                    Button("DoubleReward", "Double it", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png") with { Flex = 0, Height = ButtonHeight },
-                    Button("Collect", "Collect", "Primary", b => popUp.CollectButton = b) with { Flex = 0, Height = ButtonHeight },
+                    Button("DoubleReward", "Double it", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
+                    Button("Collect", "Collect", "Primary", b => popUp.CollectButton = b) with { Height = ButtonHeight },
                 },
             }).Build(root);
         return root;

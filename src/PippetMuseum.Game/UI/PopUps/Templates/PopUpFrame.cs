@@ -29,40 +29,37 @@ internal static class PopUpFrame
         return (root, popUp);
     }
 
-    /// <summary>
-    /// The panel: a burgundy rim with the paper surface inside it. The content is laid out over the whole rim,
-    /// after the surface.
-    /// </summary>
-    public static Element Panel(At at, params Element[] content)
+    /// <summary>The panel: the paper sheet with its burgundy rim and soft shadow, nine-sliced to any size.</summary>
+    public static Box Panel(At at, params Element[] content)
     {
-        var panel = new Panel("Panel", Shapes.PanelRim)
-        {
-            At = at,
-            Children = { new Panel("Surface", Shapes.Panel) { At = At.Fill(Shapes.PanelEdge) } },
-        };
+        var panel = new Box("Panel") { At = at, Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()) };
         panel.Children.AddRange(content);
         return panel;
     }
 
     /// <summary>A title on a ribbon that sits across the panel's top edge.</summary>
     public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null, float width = 640) =>
-        new Panel("TitleBackground", Shapes.Ribbon)
+        new Panel("TitleBackground", new PanelStyle(Palette.Burgundy))
         {
             At = At.Top(-56, width, 120),
             Ref = ribbonRef,
+            Setup = node => SlicedShape.Ribbon.LoadInto(node.GetComponent<Image>()!),
             Children = { new Text("Title", title, TypeScale.TitleOnRibbon) { At = At.Fill(16), Ref = titleRef } },
         };
+
+    public const float ButtonSpacing = 36f;
 
     /// <summary>Buttons side by side, equally wide, along the panel's bottom.</summary>
     public static Element ButtonRow(float width, params Element[] buttons)
     {
-        var row = new Row("Buttons", Spacing: 36) { At = At.Bottom(56, width, ButtonHeight) };
-        row.Children.AddRange(buttons);
+        var row = new Row("Buttons", ButtonSpacing) { At = At.Bottom(56, width, ButtonHeight) };
+        var each = (width - ButtonSpacing * (buttons.Length - 1)) / buttons.Length;
+        row.Children.AddRange(buttons.Select(button => button with { Width = each, Flex = 0 }));
         return row;
     }
 
     public static TavelinBtn Button(string name, string caption, string style, Action<TavelinButton> buttonRef, Action? onClick = null, string? icon = null) =>
-        new(name, caption, TavelinStyleSheet.Current.Button(style), onClick) { Flex = 1, Icon = icon, Ref = buttonRef };
+        new(name, caption, TavelinStyleSheet.Current.Button(style), onClick) { Icon = icon, Ref = buttonRef };
 
     /// <summary>A rectangle inset from each side of its parent, growing with it.</summary>
     public static At Inset(float left, float top, float right, float bottom) =>

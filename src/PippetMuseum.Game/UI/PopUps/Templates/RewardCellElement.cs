@@ -17,7 +17,7 @@ internal static class RewardCellElement
             Setup = node => into.Add(Wire(node)),
             Children =
             {
-                new Picture("Icon", "Icons/Gold.png") { At = At.Top(34, 150, 150) },
+                new PictureSlot("Icon") { At = At.Top(34, 150, 150) },
                 new Text("Quantity", "0", TypeScale.NumberInk) { At = At.Bottom(26, 200, 80) },
             },
         };

@@ -13,7 +13,7 @@ internal static class SimpleDialogPortraitTemplate
     public static Node Build()
     {
         var (root, popUp) = Root<SimpleDialogPortrait>(nameof(PopUpTypes.SimpleDialogPortrait));
-        new Picture("Portrait", "Pippet_Portrait_Neutral.png") { At = At.Bottom(600, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
+        new PictureSlot("Portrait") { At = At.Bottom(600, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
         Panel(At.Bottom(90, 980, 600),
             new Panel("NameTag", Shapes.Ribbon)
             {

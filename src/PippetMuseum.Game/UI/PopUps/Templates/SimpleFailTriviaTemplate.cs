@@ -22,8 +22,8 @@ internal static class SimpleFailTriviaTemplate
                 At = At.Bottom(56, 700, 2 * ButtonHeight + 30),
                 Children =
                 {
-                    Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png") with { Flex = 0, Height = ButtonHeight },
-                    Button("Confirm", "Finish", "Primary", b => popUp.ConfirmButton = b) with { Flex = 0, Height = ButtonHeight },
+                    Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
+                    Button("Confirm", "Finish", "Primary", b => popUp.ConfirmButton = b) with { Height = ButtonHeight },
                 },
             }).Build(root);
         return root;

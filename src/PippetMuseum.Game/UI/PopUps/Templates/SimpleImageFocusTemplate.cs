@@ -13,7 +13,7 @@ internal static class SimpleImageFocusTemplate
     {
         var (root, popUp) = Root<SimpleImageFocusPopUp>(nameof(PopUpTypes.SimpleImageFocusPopUp));
         new Panel("Light", new PanelStyle(Palette.Paper.WithAlpha(0.16f), 400)) { At = At.Center(800, 800, 0, -160), PassesPointer = true }.Build(root);
-        new Picture("Portrait", "Icons/Gold.png") { At = At.Center(680, 680, 0, -160), Ref = image => popUp.Portrait = image }.Build(root);
+        new PictureSlot("Portrait") { At = At.Center(680, 680, 0, -160), Ref = image => popUp.Portrait = image }.Build(root);
         new Text("Caption", "", TypeScale.HeadingInk with { Color = Palette.Cream }) { At = At.Center(920, 220, 0, 400), Ref = label => popUp.PopUpText = label }.Build(root);
         new Box("Buttons")
         {

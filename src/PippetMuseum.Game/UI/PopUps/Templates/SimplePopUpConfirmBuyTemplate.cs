@@ -17,7 +17,7 @@ internal static class SimplePopUpConfirmBuyTemplate
             new Panel("ArtWell", Shapes.Well)
             {
                 At = At.Top(110, 560, 560),
-                Children = { new Picture("Art", "Icons/Gold.png") { At = At.Fill(36), Ref = image => popUp.ArtImage = image } },
+                Children = { new PictureSlot("Art") { At = At.Fill(36), Ref = image => popUp.ArtImage = image } },
             },
             new Text("ArtName", "", TypeScale.HeadingInk) { At = At.Top(700, 780, 90), Ref = label => popUp.ArtName = label },
             new Row("Price", Spacing: 20)
@@ -25,7 +25,7 @@ internal static class SimplePopUpConfirmBuyTemplate
                 At = At.Top(800, 420, 100),
                 Children =
                 {
-                    new Picture("Currency", "Icons/Gold.png") { Width = 90, Ref = image => popUp.ArtCurrency = image },
+                    new PictureSlot("Currency") { Width = 90, Ref = image => popUp.ArtCurrency = image },
                     new Text("Cost", "", TypeScale.NumberInk with { Size = TypeScale.Title }) { Ref = label => popUp.ArtCost = label },
                 },
             },

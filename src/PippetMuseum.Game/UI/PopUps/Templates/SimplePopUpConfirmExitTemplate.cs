@@ -14,7 +14,7 @@ internal static class SimplePopUpConfirmExitTemplate
         var (root, popUp) = Root<SimplePopUpConfirmExit>(nameof(PopUpTypes.SimplePopUpConfirmExit));
         Panel(At.Center(860, 640),
             Ribbon("Leave the trivia?"),
-            new Text("Description", "This round's answers and rewards will be lost.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
+            new Text("Description", "Leaving now gives up this round and its rewards.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
             ButtonRow(760,
                 Button("Abort", "Stay", "Secondary", b => popUp.AbortButton = b),
                 Button("Confirm", "Leave", "Danger", b => popUp.ConfirmButton = b))).Build(root);

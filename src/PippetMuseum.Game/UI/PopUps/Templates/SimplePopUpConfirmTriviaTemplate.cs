@@ -1,4 +1,5 @@
 using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
@@ -13,14 +14,23 @@ internal static class SimplePopUpConfirmTriviaTemplate
     {
         var (root, popUp) = Root<SimplePopUpConfirmTrivia>(nameof(PopUpTypes.SimplePopUpConfirmTrivia));
         Panel(At.Center(860, 1100),
-            new Panel("Header", new PanelStyle(Palette.Teal, Shapes.PanelCorner))
+            // The band is square; the paper's rounded corners clip its top.
+            new Box("HeaderClip")
             {
-                At = FramedBand(400),
-                Ref = image => popUp.ImageBackground = image,
+                At = At.Fill(Shapes.PanelEdge),
+                Setup = node => node.AddComponent<RectMask>().CornerRadius = Shapes.PanelCorner,
                 Children =
                 {
-                    new Picture("Logo", CategoryVisuals.For(Questions.QuestionCategory.None).Logo) { At = At.Top(40, 220, 220), Ref = image => popUp.Image = image },
-                    new Text("Category", "", TypeScale.TitleOnRibbon) { At = At.Bottom(24, 760, 100), Ref = label => popUp.CategoryText = label },
+                    new Panel("Header", new PanelStyle(Palette.Teal))
+                    {
+                        At = At.Band(0, 400),
+                        Ref = image => popUp.ImageBackground = image,
+                        Children =
+                        {
+                            new PictureSlot("Logo") { At = At.Top(40, 220, 220), Ref = image => popUp.Image = image },
+                            new Text("Category", "", TypeScale.TitleOnRibbon) { At = At.Bottom(24, 760, 100), Ref = label => popUp.CategoryText = label },
+                        },
+                    },
                 },
             },
             new Text("PlaysCaption", "Paid plays today", TypeScale.CaptionInk) { At = At.Top(450, 700, 60) },
@@ -37,7 +47,4 @@ internal static class SimplePopUpConfirmTriviaTemplate
             }).Build(root);
         return root;
     }
-
-    /// <summary>A band across the panel's top, inside its rim.</summary>
-    private static At FramedBand(float height) => At.Band(Shapes.PanelEdge, height, Shapes.PanelEdge);
 }
