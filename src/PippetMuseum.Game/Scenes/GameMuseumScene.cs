@@ -4,6 +4,7 @@ using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
 using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI;
 
 namespace PippetMuseum.Game.Scenes;
@@ -18,7 +19,7 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
-        scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
+        var registry = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         Image wall = null!, floor = null!, door = null!;
         var clear = new PanelStyle(Palette.Cream.WithAlpha(0));
         var canvas = new Layer("MuseumCanvas", UiLayer.Museum)
@@ -42,5 +43,7 @@ public static class GameMuseumScene
         backdrop.Wall = wall;
         backdrop.Floor = floor;
         backdrop.Door = door;
+
+        TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
     }
 }

@@ -55,26 +55,27 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// </summary>
     public List<Question> GetQuestions(QuestionQueryParameters query)
     {
-        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
-        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
-        {
-            Logger.LogWarning($"Category {query.Category} not found.");
-            return [];
-        }
-        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
-        {
-            Logger.LogWarning($"Difficulty {query.Difficulty} not found.");
-            return [];
-        }
-        if (query.Quantity == 0) return [];
+        if (PoolOf(query) is not { } pool || query.Quantity == 0) return [];
 
-        var available = UnseenDistinct(BuildPool(query, subcategories));
+        var available = UnseenDistinct(pool);
         if (available.Count < query.Quantity)
         {
             Logger.LogWarning($"Requested quantity ({query.Quantity}) exceeds the number of available questions ({available.Count}).");
             return available;
         }
         return Draw(available, query.Quantity);
+    }
+
+    /// <summary>
+    /// Lets every question of the query's selection be drawn again: their ids leave the already-seen set, which is
+    /// saved. False, changing nothing, when the bank has no question at all for the query.
+    /// </summary>
+    public bool ReleaseSeenQuestions(QuestionQueryParameters query)
+    {
+        if (PoolOf(query) is not { Count: > 0 } pool) return false;
+        foreach (var question in pool) _alreadySeenQuestions.Remove(question.QuestionID.ToString());
+        SaveManagerData();
+        return true;
     }
 
     public void AddQuestionAnswered(string questionId)
@@ -150,6 +151,23 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     {
         if (FilesManager.Instance is null) return false;
         return TryGetSavedSlice(out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+    }
+
+    // Every question of the selection, seen or not; null when the bank has no list for its category or difficulty.
+    private List<Question>? PoolOf(QuestionQueryParameters query)
+    {
+        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
+        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
+        {
+            Logger.LogWarning($"Category {query.Category} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
+        {
+            Logger.LogWarning($"Difficulty {query.Difficulty} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        return BuildPool(query, subcategories);
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

@@ -142,6 +142,20 @@ public class QuestionManagerTests
     }
 
     [Fact]
+    public void Releasing_a_query_lets_its_whole_selection_come_back_and_keeps_the_others_answered()
+    {
+        using var world = new QuestionsTestWorld(s_bank).Boot();
+        foreach (var n in new[] { 101, 105, 109, 11, 12 }) world.Questions.AddQuestionAnswered(Id(n).ToString());
+
+        Assert.True(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 5, "")));
+
+        Assert.Equal(new[] { 109, 11, 12 }.Select(n => Id(n).ToString()).Order(), SeenIds(world).Order());
+        Assert.Equal(8, world.Questions.GetQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 8, "")).Count);
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Sports, QuestionDifficulty.Easy, 5, "")));
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Science, QuestionDifficulty.Hard, 5, "")));
+    }
+
+    [Fact]
     public void Answered_questions_stay_answered_after_a_restart()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
