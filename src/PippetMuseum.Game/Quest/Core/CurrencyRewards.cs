@@ -12,7 +12,7 @@ public static class CurrencyRewards
     {
         Logger.Log(string.Format("Give reward data [{0}] -  value [{1}]", reward.GameData, reward.Quantity));
         if (reward.GameData is not (GameDataProperties.XP or GameDataProperties.Gold or GameDataProperties.Tickets)) return false;
-        var currencies = CurrencyManager.Instance ?? throw new InvalidOperationException("Rewards need a CurrencyManager.");
+        var currencies = CurrencyManager.RequiredBy("Giving rewards");
         currencies.DoCurrencyOperation(GameDataOperations.Increase, reward.GameData, reward.Quantity);
         return true;
     }
