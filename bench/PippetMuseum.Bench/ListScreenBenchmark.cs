@@ -12,27 +12,23 @@ namespace PippetMuseum.Bench;
 /// <summary>
 /// One still frame of a store-like list: a scroll view over 100 or 400 rows (panel, icon, name, price and a
 /// buy button each) of which a screenful shows, with the pointer resting over a row. A frame should cost what
-/// the visible rows cost and allocate nothing.
+/// the visible rows cost and allocate nothing: compare the two rows of one run.
+/// One world per run, so the frame never has to switch the current world.
 /// </summary>
 [MemoryDiagnoser]
 public class ListScreenBenchmark
 {
     private const float Step = 1f / 60f;
-    private GameWorld _hundred = null!;
-    private GameWorld _fourHundred = null!;
+    private GameWorld _world = null!;
+
+    [Params(100, 400)]
+    public int Rows { get; set; }
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _hundred = ListWorld(100);
-        _fourHundred = ListWorld(400);
-    }
-
-    [Benchmark(Baseline = true)]
-    public void Frame100Rows() => _hundred.Loop.Tick(Step);
+    public void Setup() => _world = ListWorld(Rows);
 
     [Benchmark]
-    public void Frame400Rows() => _fourHundred.Loop.Tick(Step);
+    public void Frame() => _world.Loop.Tick(Step);
 
     private static GameWorld ListWorld(int rows)
     {

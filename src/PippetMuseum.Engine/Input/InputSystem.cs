@@ -97,6 +97,7 @@ public sealed class InputSystem
             : new PointerSample(source.PointerPosition, source.PointerDown, source.ScrollDelta);
         _pointer.Handle(sample);
         _world.Ui.ProcessKeys(_keys.Presses, source);
+        _world.Ui.StepFades();
     }
 
     private void HandleNow(PointerSample sample)

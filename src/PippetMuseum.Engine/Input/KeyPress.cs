@@ -7,7 +7,12 @@ public readonly record struct KeyPress(string Key, bool Shift, bool Control, boo
     public const string Enter = "Enter";
     public const string Space = "Space";
     public const string Escape = "Escape";
-    public const string Back = "Back";
+
+    /// <summary>The back action's own key (a mouse's or keyboard's back button); Escape does the same.</summary>
+    public const string BrowserBack = "BrowserBack";
+
+    /// <summary>Backspace, as the host names it.</summary>
+    public const string Backspace = "Back";
     public const string Left = "Left";
     public const string Right = "Right";
     public const string Up = "Up";

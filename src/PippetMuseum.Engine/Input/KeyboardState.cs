@@ -22,7 +22,10 @@ internal sealed class KeyboardState
     {
         (_previous, _held) = (_held, _previous);
         _held.Clear();
-        if (heldNow is not null) _held.UnionWith(heldNow);
+        if (heldNow is HashSet<string> set)
+            foreach (var key in set) _held.Add(key);
+        else if (heldNow is not null)
+            _held.UnionWith(heldNow);
         _presses.Clear();
         var shift = IsHeld("LeftShift") || IsHeld("RightShift");
         var control = IsHeld("LeftControl") || IsHeld("RightControl");

@@ -6,4 +6,8 @@ namespace PippetMuseum.Engine.Rendering;
 public class Camera : Component
 {
     public Color BackgroundColor { get; set; } = Color.Black;
+
+    protected override void OnEnable() => World.Ui.Cameras.Add(this);
+
+    protected override void OnDisable() => World.Ui.Cameras.Remove(this);
 }

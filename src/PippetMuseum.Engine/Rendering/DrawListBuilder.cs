@@ -7,7 +7,7 @@ namespace PippetMuseum.Engine.Rendering;
 /// <summary>
 /// Walks the canvases of a world into its draw list: canvases by layer and order (ties: scene load order, then
 /// tree order), nodes in tree order with later siblings on top, active nodes and enabled components only, and
-/// the focus ring over the focused widget. Each graphic keeps its commands while nothing about it changes,
+/// the focus ring on top of the focused widget's canvas. The first camera enabled clears the frame. Each graphic keeps its commands while nothing about it changes,
 /// so a still frame allocates nothing.
 /// </summary>
 public static class DrawListBuilder
@@ -17,35 +17,24 @@ public static class DrawListBuilder
         LayoutPass.Run(world);
         var list = world.Ui.DrawList;
         list.Clear();
-        list.ClearColor = MainCamera(world)?.BackgroundColor ?? Color.Black;
+        list.ClearColor = world.Ui.Cameras.Count > 0 ? world.Ui.Cameras[0].BackgroundColor : Color.Black;
         var focus = world.Ui.Focus;
         var visitor = new DrawVisitor(list, focus.RingVisible ? focus.Focused?.Node : null, world.Ui);
         foreach (var canvas in UiTraversal.CanvasesInDrawOrder(world))
+        {
+            visitor.PassRoot = canvas.Node;
             UiTraversal.Walk(canvas, ref visitor);
+        }
         return list;
     }
 
-    /// <summary>The first enabled camera of the loaded scenes.</summary>
-    private static Camera? MainCamera(GameWorld world)
+    private struct DrawVisitor(DrawList list, Node? ringAround, UiSystem ui) : IUiVisitor
     {
-        foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                if (FindCamera(root) is { } camera) return camera;
-        return null;
-    }
+        private bool _ringPending;
 
-    private static Camera? FindCamera(Node node)
-    {
-        if (!node.ActiveInHierarchy) return null;
-        if (node.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera) return camera;
-        foreach (var child in node.ChildList)
-            if (FindCamera(child) is { } found) return found;
-        return null;
-    }
+        public Node? PassRoot { get; set; }
 
-    private readonly struct DrawVisitor(DrawList list, Node? ringAround, UiSystem ui) : IUiVisitor
-    {
-        public void Enter(Node node, in UiState state)
+        public readonly void Enter(Node node, in UiState state)
         {
             foreach (var component in node.ComponentList)
                 switch (component)
@@ -61,7 +50,10 @@ public static class DrawListBuilder
 
         public void Leave(Node node)
         {
-            if (node == ringAround) FocusRingDraws.Add(list, node, ui);
+            if (node == ringAround) _ringPending = true;
+            if (!_ringPending || node != PassRoot) return;
+            _ringPending = false;
+            FocusRingDraws.Add(list, ringAround!, ui);
         }
     }
 }

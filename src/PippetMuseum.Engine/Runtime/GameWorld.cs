@@ -86,10 +86,35 @@ public sealed class GameWorld
         }
     }
 
+    /// <summary>Runs game code on a state, as <see cref="Guard(Action)"/>, without making a delegate per call (with a static lambda).</summary>
+    internal bool Guard<TState>(Action<TState> action, TState state)
+    {
+        if (UnhandledException is null)
+        {
+            action(state);
+            return true;
+        }
+        try
+        {
+            action(state);
+            return true;
+        }
+        catch (Exception e)
+        {
+            UnhandledException(e);
+            return false;
+        }
+    }
+
     /// <summary>Makes this world the current one for the calling flow until the scope is disposed.</summary>
     public IDisposable Enter()
     {
-        var previous = s_current.Value;
+        // Already current: nothing to set or restore, and a frame allocates nothing for it.
+        return s_current.Value == this ? Scope.None : Switch(s_current.Value);
+    }
+
+    private IDisposable Switch(GameWorld? previous)
+    {
         s_current.Value = this;
         return new Scope(() => s_current.Value = previous);
     }
@@ -103,8 +128,10 @@ public sealed class GameWorld
         else _services[typeof(T)] = value;
     }
 
-    private sealed class Scope(Action onDispose) : IDisposable
+    private sealed class Scope(Action? onDispose) : IDisposable
     {
+        public static readonly Scope None = new(null);
+
         private Action? _onDispose = onDispose;
 
         public void Dispose()

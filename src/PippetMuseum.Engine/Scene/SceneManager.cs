@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly List<GameScene> _loaded = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<Component> _active = new();
+    private readonly List<Component> _visited = new();
     private System.Numerics.Vector2 _designSize = new(1080, 1920);
 
     internal SceneManager(GameWorld world) => _world = world;
@@ -118,27 +119,38 @@ public sealed class SceneManager
     }
 
     /// <summary>
-    /// Every enabled component of the loaded scenes that has yet to start or runs per frame, in tree order.
-    /// The list is reused: it holds until the next call.
+    /// The enabled components that have yet to start or run per frame, in the order they were enabled (for a
+    /// loaded scene, tree order). Components that need neither cost a frame nothing. The list is reused: it
+    /// holds until the next call.
     /// </summary>
     internal List<Component> CollectActiveComponents()
     {
         _active.Clear();
-        for (var s = 0; s < _loaded.Count; s++)
+        var kept = 0;
+        for (var i = 0; i < _visited.Count; i++)
         {
-            var roots = _loaded[s].Roots;
-            for (var r = 0; r < roots.Count; r++) Collect(roots[r], _active);
+            var component = _visited[i];
+            if (component.WantsFrames && component.IsActiveAndEnabled)
+            {
+                _visited[kept++] = component;
+                _active.Add(component);
+            }
+            else
+            {
+                component.InFrameList = false;
+            }
         }
+        _visited.RemoveRange(kept, _visited.Count - kept);
         return _active;
     }
 
-    private static void Collect(Node node, List<Component> into)
+    /// <summary>Puts an enabled component on the frame loop's list, from the next frame.</summary>
+    internal void Visit(Component component)
     {
-        if (!node.ActiveInHierarchy) return;
-        foreach (var component in node.ComponentList)
-            if (component.IsActiveAndEnabled && component.NeedsFrames) into.Add(component);
-        foreach (var child in node.ChildList)
-            Collect(child, into);
+        component.WantsFrames = true;
+        if (component.InFrameList) return;
+        component.InFrameList = true;
+        _visited.Add(component);
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);

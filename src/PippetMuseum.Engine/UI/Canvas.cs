@@ -3,8 +3,8 @@ using PippetMuseum.Engine.Scene;
 namespace PippetMuseum.Engine.UI;
 
 /// <summary>
-/// A root of drawing: canvases draw by layer, then by order in the layer (ties: scene load order, then tree
-/// order), their nodes in tree order. Only nodes under a canvas are drawn and hit by the pointer. A canvas
+/// A root of drawing: canvases draw by layer, then by order in the layer (ties: the order they were enabled
+/// in, which for a loaded scene is scene load order, then tree order), their nodes in tree order. Only nodes under a canvas are drawn and hit by the pointer. A canvas
 /// inside another draws with it, unless it overrides sorting.
 /// </summary>
 public class Canvas : Component
@@ -21,4 +21,8 @@ public class Canvas : Component
 
     /// <summary>For a canvas inside another: draw on its own, by its layer, instead of with its parent.</summary>
     public bool OverrideSorting { get; set; }
+
+    protected override void OnEnable() => World.Ui.EnabledCanvases.Add(this);
+
+    protected override void OnDisable() => World.Ui.EnabledCanvases.Remove(this);
 }

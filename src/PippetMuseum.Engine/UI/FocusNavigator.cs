@@ -12,6 +12,7 @@ public sealed class FocusNavigator
 {
     private readonly Runtime.GameWorld _world;
     private Screen? _scope;
+    private Selectable? _focusedOutsideScreens;
 
     internal FocusNavigator(Runtime.GameWorld world) => _world = world;
 
@@ -58,9 +59,10 @@ public sealed class FocusNavigator
         var scope = screens.FocusScope;
         if (scope != _scope)
         {
-            if (_scope is { IsShown: true } covered) covered.LastFocused = Focused;
+            if (_scope is null) _focusedOutsideScreens = Focused;
+            else if (_scope.IsShown) _scope.LastFocused = Focused;
             _scope = scope;
-            var wanted = scope is null ? null : scope.LastFocused ?? scope.DefaultFocus;
+            var wanted = scope is null ? _focusedOutsideScreens : scope.LastFocused ?? scope.DefaultFocus;
             Focused = IsFocusable(wanted) && InScope(wanted!) ? wanted : null;
         }
         if (Focused is { } focused && !(IsFocusable(focused) && InScope(focused))) Focused = null;

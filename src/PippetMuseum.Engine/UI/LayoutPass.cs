@@ -13,9 +13,13 @@ public static class LayoutPass
     public static void Run(GameWorld world)
     {
         var ui = world.Ui;
-        foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
+        var scenes = world.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
+                var root = roots[r];
                 if (!root.LayoutDirty) continue;
                 ui.ScrollViews.Clear();
                 Arrange(root, Axis.X, null);
@@ -25,6 +29,7 @@ public static class LayoutPass
                 root.LayoutDirty = false;
                 ui.LayoutRuns++;
             }
+        }
     }
 
     private static void Arrange(Node node, Axis axis, List<ScrollView>? views)

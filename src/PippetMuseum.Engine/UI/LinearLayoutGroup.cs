@@ -17,6 +17,12 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     private protected abstract Axis MainAxis { get; }
 
+    /// <summary>
+    /// The children in order along the main axis as last arranged, when every active child took part (none
+    /// ignores layout): a walk can then find the ones inside a clip by halving instead of looking at all.
+    /// </summary>
+    internal (List<Scene.Node> Children, Axis Axis)? LinedUp { get; private set; }
+
     internal override float PreferredSize(Axis axis)
     {
         var children = LayoutChildren();
@@ -29,8 +35,23 @@ public abstract class LinearLayoutGroup : LayoutGroup
     internal override void Arrange(Axis axis)
     {
         var children = LayoutChildren();
-        if (axis == MainAxis) ArrangeAlong(children, axis);
-        else ArrangeAcross(children, axis);
+        if (axis == MainAxis)
+        {
+            ArrangeAlong(children, axis);
+            LinedUp = children.Count == ActiveChildCount() ? (children, axis) : null;
+        }
+        else
+        {
+            ArrangeAcross(children, axis);
+        }
+    }
+
+    private int ActiveChildCount()
+    {
+        var count = 0;
+        foreach (var child in Node.ChildList)
+            if (child.ActiveInHierarchy) count++;
+        return count;
     }
 
     private bool Controls(Axis axis) => axis == Axis.X ? ControlChildWidth : ControlChildHeight;

@@ -13,6 +13,7 @@ namespace PippetMuseum.Engine.UI;
 public sealed class UiSystem
 {
     private readonly GameWorld _world;
+    private readonly List<Selectable> _fading = new();
 
     internal UiSystem(GameWorld world)
     {
@@ -48,17 +49,40 @@ public sealed class UiSystem
 
     internal List<Canvas> Canvases { get; } = new();
 
+    /// <summary>Every enabled canvas, in the order they were enabled.</summary>
+    internal List<Canvas> EnabledCanvases { get; } = new();
+
+    /// <summary>Enabled cameras, in the order they were enabled: the first one's background clears the frame.</summary>
+    internal List<Camera> Cameras { get; } = new();
+
     /// <summary>The focus ring drawn last, kept while the focused widget stays put.</summary>
     internal (Node Node, Rect Bounds, FocusRingStyle Style, MeshDraw Draw)? RingDrawn { get; set; }
+
+    /// <summary>Tints of selectables on their way to a new state's colour, one step a frame.</summary>
+    internal void Fade(Selectable selectable)
+    {
+        if (!_fading.Contains(selectable)) _fading.Add(selectable);
+    }
+
+    internal void StepFades()
+    {
+        for (var i = _fading.Count - 1; i >= 0; i--)
+        {
+            var selectable = _fading[i];
+            if (selectable.IsDestroyed || !selectable.IsActiveAndEnabled || selectable.StepTint(instant: false)) _fading.RemoveAt(i);
+        }
+    }
 
     internal void ProcessKeys(IReadOnlyList<KeyPress> presses, IInputSource? source)
     {
         Focus.Follow(Screens);
-        foreach (var press in presses) Route(press);
+        for (var i = 0; i < presses.Count; i++) Route(presses[i]);
         if (source is null || Focus.Focused is not ITextInputHandler field) return;
-        if (source.TypedText.Length > 0) _world.Guard(() => field.OnTextInput(source.TypedText));
-        if (source.PastedText is { Length: > 0 } pasted) _world.Guard(() => field.OnTextInput(pasted));
+        if (source.TypedText.Length > 0) Deliver(field, source.TypedText);
+        if (source.PastedText is { Length: > 0 } pasted) Deliver(field, pasted);
     }
+
+    private void Deliver(ITextInputHandler field, string text) => _world.Guard(static s => s.field.OnTextInput(s.text), (field, text));
 
     private void Route(KeyPress press)
     {
@@ -83,7 +107,7 @@ public sealed class UiSystem
             case KeyPress.Up: return Focus.Move(FocusDirection.Up);
             case KeyPress.Down: return Focus.Move(FocusDirection.Down);
             case KeyPress.Enter or KeyPress.Space: return !press.IsRepeat && Focus.Activate();
-            case KeyPress.Escape or KeyPress.Back: return !press.IsRepeat && Screens.Back();
+            case KeyPress.Escape or KeyPress.BrowserBack: return !press.IsRepeat && Screens.Back();
             default: return false;
         }
     }

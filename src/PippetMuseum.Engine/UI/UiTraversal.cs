@@ -5,7 +5,7 @@ namespace PippetMuseum.Engine.UI;
 
 /// <summary>
 /// The one definition of draw order, shared by drawing and raycasting: canvases by layer and order (ties by
-/// scene load order, then tree order), and inside a canvas the nodes in tree order, later siblings on top.
+/// the order they were enabled), and inside a canvas the nodes in tree order, later siblings on top.
 /// Nodes wholly outside their clip are skipped with their subtrees. Nothing here allocates once warm.
 /// </summary>
 internal static class UiTraversal
@@ -15,9 +15,8 @@ internal static class UiTraversal
     {
         var found = world.Ui.Canvases;
         found.Clear();
-        foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                CollectCanvases(root, insideCanvas: false, found);
+        foreach (var canvas in world.Ui.EnabledCanvases)
+            if (StartsPass(canvas)) found.Add(canvas);
         SortStable(found);
         return found;
     }
@@ -39,18 +38,17 @@ internal static class UiTraversal
         return null;
     }
 
-    private static void CollectCanvases(Node node, bool insideCanvas, List<Canvas> into)
+    /// <summary>A root canvas, or a nested one that overrides sorting, with no disabled canvas above it.</summary>
+    private static bool StartsPass(Canvas canvas)
     {
-        if (!node.ActiveInHierarchy) return;
-        var canvas = node.GetComponent<Canvas>();
-        if (canvas is not null)
+        var insideCanvas = false;
+        for (var at = canvas.Node.Parent; at is not null; at = at.Parent)
         {
-            if (!canvas.IsActiveAndEnabled) return;
-            if (!insideCanvas || canvas.OverrideSorting) into.Add(canvas);
+            if (at.GetComponent<Canvas>() is not { } above) continue;
+            if (!above.IsActiveAndEnabled) return false;
             insideCanvas = true;
         }
-        foreach (var child in node.ChildList)
-            CollectCanvases(child, insideCanvas, into);
+        return !insideCanvas || canvas.OverrideSorting;
     }
 
     private static void SortStable(List<Canvas> canvases)
@@ -77,8 +75,44 @@ internal static class UiTraversal
         var state = inherited.Enter(node);
         visitor.Enter(node, state);
         var forChildren = state.ForChildren(node);
-        foreach (var child in node.ChildList)
-            Visit(child, forChildren, pass, ref visitor);
+        if (forChildren.Clip is { } clip && LayoutMath.Enabled<LinearLayoutGroup>(node)?.LinedUp is { Children.Count: > LinedUpScanLimit } lined)
+        {
+            var (first, last) = InsideClip(lined.Children, lined.Axis, clip.Rect);
+            for (var i = first; i <= last; i++)
+                Visit(lined.Children[i], forChildren, pass, ref visitor);
+        }
+        else
+        {
+            foreach (var child in node.ChildList)
+                Visit(child, forChildren, pass, ref visitor);
+        }
         visitor.Leave(node);
+    }
+
+    // Below this many rows a plain scan is as quick.
+    private const int LinedUpScanLimit = 16;
+
+    /// <summary>The first and last of children lined up along an axis that reach into the clip (last below first: none).</summary>
+    private static (int First, int Last) InsideClip(List<Node> children, Axis axis, Rect clip)
+    {
+        var start = clip.Position.Get(axis);
+        var end = start + clip.Size.Get(axis);
+        int low = 0, high = children.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            var bounds = children[middle].WorldBounds();
+            if (bounds.Position.Get(axis) + bounds.Size.Get(axis) < start) low = middle + 1;
+            else high = middle;
+        }
+        var first = low;
+        high = children.Count;
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (children[middle].WorldBounds().Position.Get(axis) <= end) low = middle + 1;
+            else high = middle;
+        }
+        return (first, low - 1);
     }
 }
