@@ -41,8 +41,7 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
     }
 
     /// <summary>The running instance of a manager this one cannot work without; throws, naming both, when it is missing.</summary>
-    protected static TOther Needed<TOther>() where TOther : BaseSingleton<TOther> =>
-        BaseSingleton<TOther>.Instance ?? throw new InvalidOperationException($"{typeof(T).Name} needs a {typeof(TOther).Name}.");
+    protected static TOther Needed<TOther>() where TOther : BaseSingleton<TOther> => BaseSingleton<TOther>.RequiredBy(typeof(T).Name);
 
     /// <summary>This manager's slice of the save file, kept under its type name; false on a first start or without a save file.</summary>
     protected static bool TryGetSavedSlice([NotNullWhen(true)] out string? slice)

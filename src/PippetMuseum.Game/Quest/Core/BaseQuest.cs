@@ -100,7 +100,7 @@ public partial class BaseQuest : IJsonOnDeserialized
     private static DateTime Now => GameWorld.Current.Clock.Now;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("Quests need a DatabaseManager.");
+        DatabaseManager.RequiredBy(nameof(BaseQuest));
 
     /// <summary>
     /// Completes the objectives that <paramref name="currentDataValue"/> meets. An update naming a key decides

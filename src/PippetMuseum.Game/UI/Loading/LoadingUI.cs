@@ -20,6 +20,9 @@ public sealed class LoadingUI : Component
     public Image? FillBar { get; set; }
     public Image? LoadingBackground { get; set; }
     public Label? NoticeText { get; set; }
+
+    /// <summary>The panel behind the notice, which keeps it readable over the background picture; shown with it.</summary>
+    public Image? NoticePanel { get; set; }
     private int _currentLoadingTextIndex;
 
     protected override void OnEnable()
@@ -63,6 +66,7 @@ public sealed class LoadingUI : Component
         if (ShowsNotice || NoticeText is null || FilesManager.Instance?.QuarantinedSaveFile is not { } kept) return;
         NoticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
         NoticeText.Node.SetActive(true);
+        NoticePanel?.Node.SetActive(true);
         ShowsNotice = true;
     }
 }
