@@ -49,5 +49,37 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains("Usage: PippetMuseum", output);
     }
 
+    [Theory]
+    [InlineData("--seed", "abc")]
+    [InlineData("--clock", "notadate")]
+    public void A_wrong_value_names_its_option(string option, string value)
+    {
+        var (exitCode, output) = GameProcess.Run(["--headless", option, value], TimeSpan.FromMinutes(1));
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith($"{option} takes ", output);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_one_line_and_exit_code_1()
+    {
+        var file = Path.Combine(_data, "save.json");
+        File.WriteAllText(file, "{}");
+
+        var (exitCode, output) = GameProcess.Run(["--headless", "--data-dir", file, "--exit-after-frames", "1"], TimeSpan.FromMinutes(1));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"--data-dir {file}: this is a file, not a folder.", output.Trim());
+    }
+
+    [Fact]
+    public void A_run_without_debug_shows_no_information_lines()
+    {
+        var (exitCode, output) = GameProcess.Run(["--headless", "--data-dir", _data, "--exit-after-frames", "1"], TimeSpan.FromMinutes(2));
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("initialized successfully", output);
+        Assert.DoesNotContain("Manager loading time", output);
+    }
+
     public void Dispose() => Directory.Delete(_data, recursive: true);
 }

@@ -17,6 +17,7 @@ public sealed class WindowSmokeTests : IDisposable
             TimeSpan.FromMinutes(2), "xvfb-run", ["-a", "-s", "-screen 0 1000x1100x24"]);
 
         Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("ALSA lib", output); // the sound library's own complaints stay out of the console
         var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var distinctColours = new HashSet<int>();

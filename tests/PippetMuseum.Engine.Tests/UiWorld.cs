@@ -40,7 +40,7 @@ internal sealed class UiWorld
     {
         var node = Scene.CreateRoot(name);
         node.Rect.StretchToParent();
-        node.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        node.AddComponent<Canvas>().OrderInLayer = sortingOrder;
         return node;
     }
 

@@ -8,8 +8,11 @@ namespace PippetMuseum.Engine.UI;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public Padding Padding { get; set; }
-    public LayoutAlignment ChildAlignment { get; set; } = LayoutAlignment.TopLeft;
+    private LayoutAlignment _childAlignment = LayoutAlignment.TopLeft;
+    private Padding _padding;
+
+    public Padding Padding { get => _padding; set => SetLayoutField(ref _padding, value); }
+    public LayoutAlignment ChildAlignment { get => _childAlignment; set => SetLayoutField(ref _childAlignment, value); }
 
     /// <summary>The size the group asks for to hold its children on an axis.</summary>
     internal abstract float PreferredSize(Axis axis);

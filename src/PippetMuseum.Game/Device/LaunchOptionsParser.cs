@@ -16,7 +16,8 @@ public static class LaunchOptionsParser
           --screenshot PATH         with an exit option: save the last frame as PNG before quitting
           --seed N                  seed every random draw
           --clock ISO-8601          start the wall clock at this moment; it runs on from there
-          --debug                   debug-build behaviour: logging and developer panels on
+          --debug                   debug-build behaviour: log file and information lines in the console,
+                                    developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
           --help                    show this text
         """;
@@ -39,8 +40,8 @@ public static class LaunchOptionsParser
                     "--exit-after-seconds" => options with { ExitAfterSeconds = PositiveFloat(arg, Next()) },
                     "--exit-after-frames" => options with { ExitAfterFrames = PositiveInt(arg, Next()) },
                     "--screenshot" => options with { ScreenshotPath = Next() },
-                    "--seed" => options with { Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture) },
-                    "--clock" => options with { Clock = DateTime.Parse(Next(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) },
+                    "--seed" => options with { Seed = Seed(arg, Next()) },
+                    "--clock" => options with { Clock = Moment(arg, Next()) },
                     "--debug" => options with { Debug = true },
                     "--window" => WithWindow(options, Next()),
                     "--help" or "-h" => options with { ShowHelp = true },
@@ -70,6 +71,16 @@ public static class LaunchOptionsParser
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0
             ? value
             : throw new FormatException($"{name} takes a whole number, not '{text}'.");
+
+    private static int Seed(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{name} takes a whole number, not '{text}'.");
+
+    private static DateTime Moment(string name, string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var value)
+            ? value
+            : throw new FormatException($"{name} takes an ISO-8601 date and time such as 2026-04-01T10:00:00, not '{text}'.");
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)
     {

@@ -78,7 +78,9 @@ public sealed class LogFileWriter : IDisposable
         if (_stop.IsCancellationRequested) return;
         _state.LineQueued -= Wake;
         _stop.Cancel();
+#pragma warning disable RS0030 // at shutdown, a bounded wait for the last lines is the point
         try { _loop.WaitAsync(TimeSpan.FromSeconds(5)).GetAwaiter().GetResult(); }
+#pragma warning restore RS0030
         catch (OperationCanceledException) { }
         catch (TimeoutException) { }
         WriteQueued();

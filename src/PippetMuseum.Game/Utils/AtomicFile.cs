@@ -7,15 +7,19 @@ namespace PippetMuseum.Game.Utils;
 public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) =>
-        Replace(path, stream =>
+        Write(path, stream =>
         {
             using var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false), leaveOpen: true);
             writer.Write(text);
         });
 
-    public static void WriteAllBytes(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    private static void Replace(string path, Action<FileStream> write, bool overwrite = true)
+    /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream (a PNG encoder, a serializer).</summary>
+    public static void Write(string path, Action<Stream> write) => Replace(path, write, overwrite: true);
+
+    // A copy kept aside passes overwrite false, so a name taken since it was chosen is never written over.
+    private static void Replace(string path, Action<Stream> write, bool overwrite)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);

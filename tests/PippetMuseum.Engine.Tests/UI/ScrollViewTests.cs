@@ -85,10 +85,11 @@ public class ScrollViewTests
         var fixture = Build(1000);
         fixture.View.Node.GetComponent<Image>()!.Color = Color.White;
 
-        fixture.View.NormalizedPosition = new Vector2(0, 1);
+        // The button, 100 below the content's top, now straddles the viewport's top edge.
+        fixture.View.NormalizedPosition = new Vector2(0, 150f / 700);
         fixture.Ui.RunFrames(1);
 
-        Assert.Equal(-700, ContentTop(fixture), 3);
+        Assert.Equal(-150, ContentTop(fixture), 3);
         var buttonDraw = fixture.Ui.Renderer.LastDrawList!.Commands.Single(draw => draw.NodePath.EndsWith("Button"));
         Assert.Equal(new Rect(100, 100, 400, 300), buttonDraw.Clip);
         Assert.Null(fixture.Ui.Renderer.LastDrawList.Commands.Single(draw => draw.NodePath == "Canvas/View").Clip);

@@ -21,16 +21,17 @@ public sealed class LaunchOptionsParserTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--seed")]
-    [InlineData("--seed", "x")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "99999999999")]
     [InlineData("--window", "800")]
     [InlineData("--window", "10x10")]
     [InlineData("--exit-after-frames", "-3")]
-    [InlineData("--clock", "yesterday")]
+    [InlineData("--clock", "notadate")]
     [InlineData("--screenshot", "a.png")]
-    public void Wrong_command_lines_are_refused_with_a_reason(params string[] args)
+    public void Wrong_command_lines_are_refused_with_a_reason_that_names_the_option(params string[] args)
     {
         var (options, error) = LaunchOptionsParser.Parse(args);
         Assert.Null(options);
-        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.Contains(args[0], error);
     }
 }

@@ -13,7 +13,7 @@ namespace PippetMuseum.Game.Tests.Harness;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = HeadlessHost.FrameSeconds;
     private readonly bool _ownsDataFolder;
     private bool _handedOver;
 
@@ -22,20 +22,27 @@ public sealed class GameHarness : IDisposable
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, contentOverlay: contentOverlay, appVersion: "1.2.3", isDebugBuild: debug);
-        GameWorld? created = null;
-        World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
-        World.Assets.TextureDecoder = new HeadlessTextureDecoder();
-        TestContent.ShareSounds(World);
-        beforeStart?.Invoke(World);
-        Session = GameSession.Start(World);
+        Session = new GameComposition
+        {
+            Platform = Platform,
+            ClockStart = start,
+            Seed = seed,
+            Services = world =>
+            {
+                TestContent.ShareSounds(world);
+                beforeStart?.Invoke(world);
+            },
+        }.Start();
+        Host = new HeadlessHost(World);
     }
 
     public static readonly DateTime DefaultStart = new(2026, 3, 14, 9, 0, 0);
 
     public string DataFolder { get; }
     public HeadlessPlatform Platform { get; }
-    public GameWorld World { get; }
+    public GameWorld World => Session.World;
     public GameSession Session { get; }
+    public HeadlessHost Host { get; }
 
     public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null) =>
         new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay);
@@ -48,20 +55,12 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null);
     }
 
-    public void RunFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++) World.Loop.Tick(FrameSeconds);
-    }
+    public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Runs frames until the condition holds; fails the test after <paramref name="maxSeconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, float maxSeconds = 30)
-    {
-        var frames = (int)(maxSeconds / FrameSeconds);
-        for (var i = 0; i < frames && !condition(); i++) World.Loop.Tick(FrameSeconds);
-        if (!condition()) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
-    }
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
 
     public void RunUntilStartupEnded(float maxSeconds = 30) => RunUntil(() => Session.StartupHasEnded, maxSeconds);
 

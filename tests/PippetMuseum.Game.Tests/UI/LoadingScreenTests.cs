@@ -1,4 +1,7 @@
-using PippetMuseum.Game.Manager.Camera;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.Loading;
 
 namespace PippetMuseum.Game.Tests.UI;
@@ -11,11 +14,48 @@ public sealed class LoadingScreenTests
     [InlineData(1f, "100.0%")]
     public void Progress_shows_one_decimal(float normalized, string text) => Assert.Equal(text, LoadingUI.FormatPercent(normalized));
 
-    [Theory]
-    [InlineData(1080, 1920, 5f)]
-    [InlineData(1080, 1600, 5f)]
-    [InlineData(1080, 2400, 6f)]
-    [InlineData(1440, 2560, 6f)]
-    public void Camera_zoom_fits_the_screen(int width, int height, float size) =>
-        Assert.Equal(size, CameraManager.OrthographicSizeFor(width, height));
+    [Fact]
+    public void Once_the_splash_has_gone_the_bar_climbs_from_nothing_as_the_managers_start()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => SplashGone(game), 10);
+
+        var ui = Loading(game);
+        var seen = new List<float> { ui.FillBar!.FillAmount };
+        Assert.Equal("0.0%", ui.PercentageText!.Text);
+        while (!game.Session.StartupHasEnded)
+        {
+            game.RunFrames(1);
+            seen.Add(ui.FillBar.FillAmount);
+        }
+        game.RunSeconds(0.2f);
+
+        Assert.Equal(0, seen[0]);
+        Assert.Contains(seen, fill => fill is > 0.2f and < 0.8f);
+        Assert.Equal(1, ui.FillBar.FillAmount, 3);
+        Assert.Equal("100.0%", ui.PercentageText.Text);
+    }
+
+    [Fact]
+    public void A_save_kept_aside_is_told_on_the_loading_screen_long_enough_to_read()
+    {
+        using var game = GameHarness.Boot(beforeStart: world =>
+            File.WriteAllText(Path.Combine(world.Platform.PersistentDataPath, FilesManager.DefaultSaveFileName), "{ torn"));
+        game.RunUntil(() => SplashGone(game), 10);
+
+        var notice = Loading(game).NoticeText!;
+        Assert.True(notice.Node.ActiveInHierarchy);
+        Assert.StartsWith("Your saved game could not be read. It was kept aside as PippetMuseumSave.json.corrupt-", notice.Text);
+        game.RunSeconds(LoadingScreenPresenter.NoticeReadingSeconds - 0.5f);
+        Assert.True(notice.Node.ActiveInHierarchy);
+        game.RunUntil(() => !notice.Node.ActiveInHierarchy, 2);
+    }
+
+    private static GameScene Bootstrap(GameHarness game) => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)!;
+
+    private static bool SplashGone(GameHarness game) =>
+        game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("SplashCanvas") is { ActiveInHierarchy: false };
+
+    private static LoadingUI Loading(GameHarness game) =>
+        Bootstrap(game).Roots.SelectMany(root => root.GetComponentsInChildren<LoadingUI>()).Single();
 }

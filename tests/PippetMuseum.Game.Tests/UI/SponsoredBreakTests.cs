@@ -2,7 +2,8 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Ads;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.UI;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.SponsoredBreak;
 
@@ -20,10 +21,10 @@ public sealed class SponsoredBreakTests : IDisposable
         AdsManager? ads = null;
         _scene = _test.Load(("Main", scene =>
         {
-            var museum = UiBuilder.Canvas(scene, "MuseumCanvas", 0);
-            var button = UiBuilder.Panel(museum, "Door", Palette.Teal);
-            button.Node.Stretch();
-            button.Node.AddComponent<Button>().Clicked += () => _tapsBehind++;
+            new Layer("MuseumCanvas", UiLayer.Museum)
+            {
+                Children = { new Btn("Door", "Door", Theme.Primary, () => _tapsBehind++) },
+            }.Build(scene);
             ads = scene.CreateRoot("Ads").AddComponent<AdsManager>();
         }));
         _ads = ads!;
@@ -70,8 +71,8 @@ public sealed class SponsoredBreakTests : IDisposable
 
         Tap(_scene.Find("SponsoredBreakCanvas/Pippet")!);
         Tap(Close);
+        _test.RunUntil(() => Overlay is null, maxSeconds: 1);
 
-        Assert.Null(Overlay);
         Assert.True(Logged("Rewarded video clicked: DefaultRewardedVideo - AdNetwork: SponsoredBreak"));
         Assert.True(Logged("Rewarded video closed - AdNetwork: SponsoredBreak"));
         Assert.True(_ads.IsRewardedAdReadyToShow());

@@ -7,6 +7,7 @@ using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.SceneLoad;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Loading;
+using PippetMuseum.Game.UI.Splash;
 
 namespace PippetMuseum.Game.Manager.Bootstrap;
 
@@ -16,11 +17,14 @@ namespace PippetMuseum.Game.Manager.Bootstrap;
 /// </summary>
 public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
 {
-    public string _sceneToLoad = "Main";
-    public SceneLoadManager? _sceneLoadManager;
-    public CameraManager? _cameraManager;
-    public FilesManager? _filesManager;
-    public LoadingUI? _loadingUI;
+    public string SceneToLoad { get; set; } = "Main";
+    public SceneLoadManager? SceneLoadManager { get; set; }
+    public CameraManager? CameraManager { get; set; }
+    public FilesManager? FilesManager { get; set; }
+    public LoadingUI? LoadingUI { get; set; }
+
+    /// <summary>When set, the start-up scene waits for the splash to end, so the loading screen's bar shows its managers starting.</summary>
+    public SplashArtManager? Splash { get; set; }
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -28,21 +32,22 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public IEnumerator Initialize()
     {
         Log("Started bootstrap");
-        if (_sceneLoadManager is not null) yield return _sceneLoadManager.Initialize();
+        if (SceneLoadManager is not null) yield return SceneLoadManager.Initialize();
         Log("Scene load okay bootstrap");
-        if (_cameraManager is not null) yield return _cameraManager.Initialize();
+        if (CameraManager is not null) yield return CameraManager.Initialize();
         Log("Camera manager load okay bootstrap");
-        if (_filesManager is not null) yield return _filesManager.Initialize();
+        if (FilesManager is not null) yield return FilesManager.Initialize();
         Log("Files manager load okay bootstrap");
         yield return new WaitForSeconds(0.5f);
-        Log("Loading scene [" + _sceneToLoad + "]");
-        _sceneLoadManager?.LoadScene(_sceneToLoad);
+        while (Splash is { Node.ActiveInHierarchy: true }) yield return null;
+        Log("Loading scene [" + SceneToLoad + "]");
+        SceneLoadManager?.LoadScene(SceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
 
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));
 
-    public void UpdateLoadingUI(ref float normalizedLoading) => _loadingUI?.UpdateLoadingPercent(ref normalizedLoading);
+    public void UpdateLoadingUI(ref float normalizedLoading) => LoadingUI?.UpdateLoadingPercent(ref normalizedLoading);
 
     public InitializationState GetManagerInitializationState() => _initializationState;
 

@@ -20,14 +20,14 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public const string DefaultSaveFileName = "PippetMuseumSave.json";
 
-    public string _externalFilePath = DefaultSaveFileName;
-    public string _fileVersion = "1";
+    public string ExternalFilePath { get; set; } = DefaultSaveFileName;
+    public string FileVersion { get; set; } = "1";
     private Dictionary<string, string>? _dataStorage;
     private SaveKeeper? _keeper;
 
     /// <summary>Keeps the save aside before anything of it is reset, and tells what was.</summary>
     public SaveKeeper Keeper => _keeper ??= new SaveKeeper(
-        GetFullExternalFilePath(_externalFilePath), GetFullExternalFilePath(LoginRewardsFileName), () => World.Clock.UtcNow);
+        GetFullExternalFilePath(ExternalFilePath), GetFullExternalFilePath(LoginRewardsFileName), () => World.Clock.UtcNow);
 
     /// <summary>Where the save was kept aside this run, so the next screen can tell the player.</summary>
     public string? QuarantinedSaveFile => _keeper?.KeptSaveFile;
@@ -94,7 +94,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public override bool SaveManagerData()
     {
-        var path = GetFullExternalFilePath(_externalFilePath);
+        var path = GetFullExternalFilePath(ExternalFilePath);
         var text = JsonSerializer.Serialize(_dataStorage ?? new Dictionary<string, string>(), SaveJson.Options);
         Logger.Log("Data successfully saved to: " + path);
         try
@@ -112,7 +112,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public IEnumerator LoadFromAggregatedFile()
     {
-        var path = GetFullExternalFilePath(_externalFilePath);
+        var path = GetFullExternalFilePath(ExternalFilePath);
         AtomicFile.DeleteStaleTemporaries(path);
         if (File.Exists(path))
         {
@@ -166,7 +166,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         if (_dataStorage is null)
         {
             // Only possible when an unreadable file could not be moved aside: leave it untouched.
-            if (File.Exists(GetFullExternalFilePath(_externalFilePath))) return;
+            if (File.Exists(GetFullExternalFilePath(ExternalFilePath))) return;
             _dataStorage = new Dictionary<string, string>();
         }
         if (_dataStorage.TryGetValue(SaveConfigurationKey, out var storedText))
@@ -176,17 +176,17 @@ public sealed class FilesManager : BaseManager<FilesManager>
                 Logger.LogError("Couldn't retrive the save version");
                 return;
             }
-            if (stored < int.Parse(_fileVersion, CultureInfo.InvariantCulture))
+            if (stored < int.Parse(FileVersion, CultureInfo.InvariantCulture))
             {
                 Logger.LogError("Save version out of date! Reseting your save");
                 ResetPlayerSave();
-                Set(SaveConfigurationKey, _fileVersion);
+                Set(SaveConfigurationKey, FileVersion);
             }
         }
         else
         {
             ResetPlayerSave();
-            Set(SaveConfigurationKey, _fileVersion);
+            Set(SaveConfigurationKey, FileVersion);
         }
     }
 

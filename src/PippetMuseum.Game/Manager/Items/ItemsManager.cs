@@ -15,7 +15,7 @@ namespace PippetMuseum.Game.Manager.Items;
 /// </summary>
 public sealed class ItemsManager : BaseManager<ItemsManager>
 {
-    public string _defaultAllItemsJsonFile = ItemsFile.FileName;
+    public string DefaultAllItemsJsonFile { get; set; } = ItemsFile.FileName;
     private OrderedDictionary<string, GameItem> _allItems = new();
 
     public IReadOnlyDictionary<string, GameItem> AllItems => _allItems;
@@ -32,7 +32,7 @@ public sealed class ItemsManager : BaseManager<ItemsManager>
     {
         try
         {
-            return ContentData.Parse<string?>(_defaultAllItemsJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(_defaultAllItemsJsonFile, "the item catalogue could not be read"));
+            return ContentData.Parse<string?>(DefaultAllItemsJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(DefaultAllItemsJsonFile, "the item catalogue could not be read"));
         }
         catch (ContentDataException e)
         {

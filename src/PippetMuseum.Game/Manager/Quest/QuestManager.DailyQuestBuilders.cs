@@ -13,7 +13,7 @@ public sealed partial class QuestManager
     public const float DailyQuestActiveHours = 24;
 
     /// <summary>The number the next daily quest built is given in its title.</summary>
-    public int dailyQuestNumber;
+    public int DailyQuestNumber { get; set; }
 
     public bool CreateQuestFromProperty(GameDataProperties property, [NotNullWhen(true)] out BaseQuest? quest)
     {
@@ -67,7 +67,7 @@ public sealed partial class QuestManager
         var quest = new BaseQuest
         {
             Id = DailyQuestIdPrefix + RandomGuid.Next(World.Random),
-            Title = string.Format("Daily Quest {0}", dailyQuestNumber),
+            Title = string.Format("Daily Quest {0}", DailyQuestNumber),
             Description = "",
             ActiveObjectives = [new BaseQuest.Objective(text, text, property, "", target, 0)],
             CompletedObjectives = [],

@@ -36,7 +36,7 @@ public sealed partial class QuestManager
     ];
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("QuestManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     /// <summary>
     /// The day is only looked at here, at start-up and on reaching level 5: a run that goes past midnight keeps
@@ -95,18 +95,20 @@ public sealed partial class QuestManager
             .Take(DailyQuestsPerDay)
             .Select(candidate => candidate.property);
         var newSet = new List<BaseQuest>();
-        dailyQuestNumber = 1;
+        DailyQuestNumber = 1;
         foreach (var property in chosen)
         {
             if (!CreateQuestFromProperty(property, out var quest)) continue;
             quest.RegisterUnlockedQuest();
             newSet.Add(quest);
-            dailyQuestNumber++;
+            DailyQuestNumber++;
         }
         Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(currentDate));
         _allQuests[ACTIVE].AddRange(newSet);
         return SaveDailyQuestData(newSet);
     }
+
+    private bool HasDailyQuests() => _allQuests.Values.Any(list => list.Exists(quest => quest.HasFlag(QuestFlags.Daily)));
 
     /// <summary>Forgets yesterday's set: the slice first, then the quests in every list.</summary>
     public void ClearPreviousDailyQuestProgress()
@@ -133,9 +135,8 @@ public sealed partial class QuestManager
     public bool ReadDailyQuestsData(out List<BaseQuest> quests)
     {
         quests = [];
-        var files = FilesManager.Instance ?? throw new InvalidOperationException("QuestManager needs a FilesManager.");
         List<BaseQuest>? read = null;
-        if (files.TryReadSlice(nameof(QuestManager), slice => (read = ParseDailyQuests(slice)) is not null))
+        if (Needed<FilesManager>().TryReadSlice(nameof(QuestManager), slice => (read = ParseDailyQuests(slice)) is not null))
         {
             quests = read!;
             return true;
@@ -149,7 +150,9 @@ public sealed partial class QuestManager
     {
         try
         {
-            return JsonSerializer.Deserialize<List<BaseQuest>>(slice, SaveJson.Options) ?? throw new JsonException("The daily quests hold null.");
+            var quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
+            if (quests.Contains(null!)) throw new JsonException("A daily quest is null.");
+            return quests;
         }
         catch (JsonException e)
         {
@@ -159,7 +162,7 @@ public sealed partial class QuestManager
     }
 
     public bool SaveDailyQuestData(List<BaseQuest> quests) =>
-        FilesManager.Instance?.Set(nameof(QuestManager), FilesManager.SerializeToJson(quests)) ?? false;
+        SaveSlice(quests);
 
     /// <summary>
     /// What is saved after a daily quest changed: every daily quest of every list. The lists hold the quest

@@ -18,7 +18,7 @@ public sealed class FilesManagerTests : IDisposable
         _test.Load(("Bootstrap", scene =>
         {
             files = scene.CreateRoot("Files").AddComponent<FilesManager>();
-            files._fileVersion = version;
+            files.FileVersion = version;
         }));
         _test.RunRoutine(files.Initialize());
         return files;

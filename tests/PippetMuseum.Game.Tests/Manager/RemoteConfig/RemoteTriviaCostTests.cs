@@ -29,6 +29,12 @@ public sealed class RemoteTriviaCostTests
     [InlineData("""{ "Cost_Trivia": 2.7 }""", "1", 2, 2)]
     [InlineData("""{ "welcome_message": "Hi" }""", "1", -1, 1)]
     [InlineData("""{ "Cost_Trivia": "soon" }""", "1", -1, 1)]
+    // Numbers that no trivia cost can be are refused, and the player waits for a sound one.
+    [InlineData("""{ "Cost_Trivia": "NaN" }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": "Infinity" }""", "0", -1, 0)]
+    [InlineData("""{ "Cost_Trivia": "-Infinity" }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": 1e12 }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": -3 }""", "0", -1, 0)]
     public void A_player_takes_the_remote_trivia_cost_once_and_keeps_it(string shipped, string laterCost, int afterFirstStart, int afterNextStart)
     {
         using var game = Start(shipped);
@@ -42,6 +48,16 @@ public sealed class RemoteTriviaCostTests
         Assert.Equal(afterNextStart, next.SavedSlice("DatabaseManager")["RemoteConfig_Cost"]);
     }
 
+    [Theory]
+    [InlineData("\"NaN\"", "NaN")]
+    [InlineData("1e12", "1e12")]
+    public void A_refused_trivia_cost_is_logged(string json, string remote)
+    {
+        using var game = Start("""{ "Cost_Trivia": """ + json + " }");
+
+        Assert.True(game.Logged("Cost_Trivia " + remote + " is no trivia cost: refused"));
+    }
+
     [Fact]
     public void The_fetched_configuration_is_activated_in_the_background_over_the_games_defaults()
     {
@@ -52,7 +68,7 @@ public sealed class RemoteTriviaCostTests
         ActivateOverride(game, """{ "welcome_message": "Back again" }""");
 
         Assert.True(game.Logged("Welcome Message: Back again"));
-        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.welcomeMessage);
+        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.WelcomeMessage);
     }
 
     [Theory]

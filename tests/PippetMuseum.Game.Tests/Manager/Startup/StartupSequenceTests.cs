@@ -24,9 +24,9 @@ public sealed class StartupSequenceTests : IDisposable
             var startupNode = scene.CreateRoot("Startup");
             startupNode.SetActive(false);
             _startup = startupNode.AddComponent<StartupManager>();
-            _startup._managers = _fakes.Cast<IManager?>().ToList();
-            _startup._adsManager = withAds ? AddFake(node, false) : null;
-            _startup._loadSceneAfterStartup = loadScene;
+            _startup.Managers = _fakes.Cast<IManager?>().ToList();
+            _startup.AdsManager = withAds ? AddFake(node, false) : null;
+            _startup.LoadSceneAfterStartup = loadScene;
         }), ("GameMuseum", _ => { }));
         _test.RunRoutine(_test.World.Scenes.Loaded[0].Find("Managers")!.GetComponent<SceneLoadManager>()!.Initialize());
         _test.World.Scenes.Loaded[0].Find("Startup")!.SetActive(true);
@@ -73,7 +73,7 @@ public sealed class StartupSequenceTests : IDisposable
         Run([false, null, false, false]);
 
         Assert.Contains(_test.ConsoleLines, l => l.Contains("Manager is null, skipping initialization."));
-        Assert.Equal(3, _startup._loadTimes.Count);
+        Assert.Equal(3, _startup.LoadTimes.Count);
         Assert.Equal(3, _startup.TotalLoadedManagers);
         Assert.Equal(0.75f, _startup.CurrentLoadNormalized, 5);
         Assert.Equal(InitializationState.Initialized, _startup.GetManagerInitializationState());

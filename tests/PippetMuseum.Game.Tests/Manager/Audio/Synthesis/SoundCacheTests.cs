@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Audio;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Audio.Synthesis;
+using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Manager.Audio.Synthesis;
@@ -18,10 +19,9 @@ public sealed class SoundCacheTests : IDisposable
     private (GameWorld World, HeadlessPlatform Platform) Prepare()
     {
         var platform = new HeadlessPlatform(_dataFolder, contentRoot: TestContent.Root);
-        var world = new GameWorld(platform, new ManualClock(new DateTime(2026, 3, 14)), new SeededRandomSource(1));
+        var world = new GameComposition { Platform = platform, Clock = new ManualClock(new DateTime(2026, 3, 14)), Seed = 1 }.CreateWorld();
         var routine = world.Coroutines.Start(SoundCache.Prepare(world, s_sounds));
-        for (var frame = 0; frame < 10 && routine.IsRunning; frame++) world.Loop.Tick(1 / 60f);
-        Assert.False(routine.IsRunning);
+        new HeadlessHost(world).RunUntil(() => !routine.IsRunning, 10 * HeadlessHost.FrameSeconds);
         return (world, platform);
     }
 
@@ -33,7 +33,7 @@ public sealed class SoundCacheTests : IDisposable
         var (world, _) = Prepare();
 
         var clip = world.Assets.LoadAsync<AudioClip>("Audio/Effects/PlaceItem.wav");
-        world.Loop.Tick(1 / 60f);
+        new HeadlessHost(world).RunFrames(1);
 
         Assert.Equal(AssetStatus.Succeeded, clip.Status);
         Assert.Equal(s_sounds[1].Synthesize().Length - 44, clip.Result!.Pcm16.Length);
