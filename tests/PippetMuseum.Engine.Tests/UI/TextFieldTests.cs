@@ -25,13 +25,7 @@ public class TextFieldTests
 
         public void Press(params string[] keys)
         {
-            foreach (var key in keys)
-            {
-                Ui.Input.PressKey(key);
-                Ui.RunFrames(1);
-                Ui.Input.ReleaseKey(key);
-                Ui.RunFrames(1);
-            }
+            foreach (var key in keys) Ui.PressKeys(key);
         }
 
         public void Type(string text)
