@@ -58,6 +58,14 @@ internal static class PopUpFrame
         return row;
     }
 
+    /// <summary>Buttons one above the other along the panel's bottom, the main one last, nearest the thumb.</summary>
+    public static Element ButtonStack(float width, params Element[] buttons)
+    {
+        var column = new Column("Buttons", ButtonSpacing) { At = At.Bottom(56, width, buttons.Length * (ButtonHeight + ButtonSpacing) - ButtonSpacing) };
+        column.Children.AddRange(buttons.Select(button => button with { Height = ButtonHeight }));
+        return column;
+    }
+
     public static TavelinBtn Button(string name, string caption, string style, Action<TavelinButton> buttonRef, Action? onClick = null, string? icon = null) =>
         new(name, caption, TavelinStyleSheet.Current.Button(style), onClick) { Icon = icon, Ref = buttonRef };
 

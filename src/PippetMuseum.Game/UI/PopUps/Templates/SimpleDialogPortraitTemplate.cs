@@ -13,8 +13,8 @@ internal static class SimpleDialogPortraitTemplate
     public static Node Build()
     {
         var (root, popUp) = Root<SimpleDialogPortrait>(nameof(PopUpTypes.SimpleDialogPortrait));
-        new PictureSlot("Portrait") { At = At.Bottom(600, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
-        Panel(At.Bottom(90, 980, 600),
+        new PictureSlot("Portrait") { At = At.Bottom(520, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
+        Panel(At.Bottom(90, 980, 520),
             new Panel("NameTag", Shapes.Ribbon)
             {
                 At = At.TopLeft(60, -50, 360, 100),
