@@ -38,13 +38,17 @@ internal static class PopUpFrame
     }
 
     /// <summary>A title on a ribbon that sits across the panel's top edge.</summary>
-    public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null, float width = 640) =>
-        new Panel("TitleBackground", new PanelStyle(Palette.Burgundy))
+    public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null) =>
+        Ribbon("TitleBackground", title, At.Top(-56, 640, 120), TypeScale.TitleOnRibbon, titleRef, ribbonRef);
+
+    /// <summary>A burgundy ribbon with a cream text on it, placed anywhere (a speaker's name tag).</summary>
+    public static Element Ribbon(string name, string text, At at, TextStyle style, Action<Label>? textRef = null, Action<Image>? ribbonRef = null) =>
+        new Panel(name, new PanelStyle(Palette.Burgundy))
         {
-            At = At.Top(-56, width, 120),
+            At = at,
             Ref = ribbonRef,
             Setup = node => SlicedShape.Ribbon.LoadInto(node.GetComponent<Image>()!),
-            Children = { new Text("Title", title, TypeScale.TitleOnRibbon) { At = At.Fill(16), Ref = titleRef } },
+            Children = { new Text("Title", text, style) { At = At.Fill(16), Ref = textRef } },
         };
 
     public const float ButtonSpacing = 36f;
