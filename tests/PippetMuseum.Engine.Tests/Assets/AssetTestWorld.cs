@@ -43,8 +43,11 @@ internal sealed class AssetTestWorld : IDisposable
         for (var i = 0; i < count; i++) World.Loop.Tick(FrameSeconds);
     }
 
-    /// <summary>Steps frames until the condition holds; worker-thread loads get a few seconds of real time.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames = 100_000)
+    /// <summary>
+    /// Steps frames until the condition holds; worker-thread loads get a few seconds of real time, however many
+    /// frames pass meanwhile (an empty frame takes microseconds).
+    /// </summary>
+    public void RunUntil(Func<bool> condition, int maxFrames = int.MaxValue)
     {
         var clock = Stopwatch.StartNew();
         for (var frames = 0; !condition(); frames++)

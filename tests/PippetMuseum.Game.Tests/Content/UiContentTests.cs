@@ -50,7 +50,7 @@ public sealed class UiContentTests : IDisposable
     {
         var addresses = CategoryVisuals.Playable.Select(category => CategoryVisuals.For(category).Logo)
             .Concat(Enum.GetValues<GameDataProperties>().Select(GamedataIconsDictSO.Shipped.GetSpriteFromGameDataProperties).OfType<string>())
-            .Concat(SlicedShape.All.Select(shape => shape.Address));
+            .Concat(Shapes.SlicedShapes);
         foreach (var address in addresses)
             Assert.True(File.Exists(Path.Combine(TestContent.Root, Path.ChangeExtension(address, ".svg"))), address + " is missing");
     }

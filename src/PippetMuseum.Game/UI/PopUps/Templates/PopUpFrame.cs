@@ -30,9 +30,9 @@ internal static class PopUpFrame
     }
 
     /// <summary>The panel: the paper sheet with its burgundy rim and soft shadow, nine-sliced to any size.</summary>
-    public static Box Panel(At at, params Element[] content)
+    public static Panel Panel(At at, params Element[] content)
     {
-        var panel = new Box("Panel") { At = at, Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()) };
+        var panel = new Panel("Panel", Shapes.Panel) { At = at };
         panel.Children.AddRange(content);
         return panel;
     }
@@ -43,11 +43,10 @@ internal static class PopUpFrame
 
     /// <summary>A burgundy ribbon with a cream text on it, placed anywhere (a speaker's name tag).</summary>
     public static Element Ribbon(string name, string text, At at, TextStyle style, Action<Label>? textRef = null, Action<Image>? ribbonRef = null) =>
-        new Panel(name, new PanelStyle(Palette.Burgundy))
+        new Panel(name, Shapes.Ribbon)
         {
             At = at,
             Ref = ribbonRef,
-            Setup = node => SlicedShape.Ribbon.LoadInto(node.GetComponent<Image>()!),
             Children = { new Text("Title", text, style) { At = At.Fill(16), Ref = textRef } },
         };
 

@@ -2,7 +2,6 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
-using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.UI.Widgets.Elements;
@@ -20,8 +19,11 @@ public sealed record TavelinBtn(string Name, string Caption, ButtonStyleSO Style
     {
         var image = node.AddComponent<Image>();
         image.Color = Color.White;
-        if (SlicedShape.At(Style.SpriteButton) is { } shape) shape.LoadInto(image);
-        else if (Style.SpriteButton is { } picture) node.AddComponent<SpriteLoader>().Load(picture, image);
+        if (Style.SpriteButton is { } shape)
+        {
+            image.Type = ImageType.Sliced;
+            node.AddComponent<SpriteLoader>().Load(shape, image);
+        }
         var button = node.AddComponent<TavelinButton>();
         button.ButtonStyle = Style;
         button.ButtonImage = image;

@@ -2,7 +2,6 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
-using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.UI.Widgets.Elements;
@@ -20,8 +19,12 @@ public sealed record TavelinField(string Name, InputFieldStyleSO Style, string P
     protected override TavelinInputField Make(Node node)
     {
         var box = node.AddComponent<Image>();
-        if (SlicedShape.At(Style.SpriteInputField) is { } shape) shape.LoadInto(box);
         box.Color = Color.White;
+        if (Style.SpriteInputField is { } shape)
+        {
+            box.Type = ImageType.Sliced;
+            node.AddComponent<SpriteLoader>().Load(shape, box);
+        }
         var field = node.AddComponent<SelectingTextField>();
         field.MaxLength = MaxLength;
         field.Colors = Style.Colors.ToTint();
