@@ -1,4 +1,3 @@
-using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
@@ -17,13 +16,7 @@ public sealed record TavelinBtn(string Name, string Caption, ButtonStyleSO Style
 
     protected override TavelinButton Make(Node node)
     {
-        var image = node.AddComponent<Image>();
-        image.Color = Color.White;
-        if (Style.SpriteButton is { } shape)
-        {
-            image.Type = ImageType.Sliced;
-            node.AddComponent<SpriteLoader>().Load(shape, image);
-        }
+        var image = StyledShape.Add(node, Style.SpriteButton);
         var button = node.AddComponent<TavelinButton>();
         button.ButtonStyle = Style;
         button.ButtonImage = image;

@@ -18,13 +18,7 @@ public sealed record TavelinField(string Name, InputFieldStyleSO Style, string P
 
     protected override TavelinInputField Make(Node node)
     {
-        var box = node.AddComponent<Image>();
-        box.Color = Color.White;
-        if (Style.SpriteInputField is { } shape)
-        {
-            box.Type = ImageType.Sliced;
-            node.AddComponent<SpriteLoader>().Load(shape, box);
-        }
+        var box = StyledShape.Add(node, Style.SpriteInputField);
         var field = node.AddComponent<SelectingTextField>();
         field.MaxLength = MaxLength;
         field.Colors = Style.Colors.ToTint();
