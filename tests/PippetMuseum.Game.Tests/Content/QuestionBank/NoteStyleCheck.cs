@@ -11,7 +11,8 @@ public static partial class NoteStyleCheck
     public const int LongestExplanation = 240;
     public const int LongestSource = 120;
 
-    [GeneratedRegex("""[.!?]["”’)]?(?=\s+["“(]?[\p{Lu}\p{N}])""")]
+    // A full stop after a lone capital is an initial ("T. S. Eliot"), not the end of a sentence.
+    [GeneratedRegex("""(?<!(?:^|[\s(])\p{Lu})[.!?]["”’)]?(?=\s+["“(]?[\p{Lu}\p{N}])""")]
     private static partial Regex SentenceBreak();
 
     public static IEnumerable<QuestionFault> Check(BankEntry entry)
