@@ -26,7 +26,7 @@ public sealed class QuestionBankContentTests
     {
         var faults = s_shippedFaults.Value.Where(fault => fault.Rule == rule).Select(fault => fault.ToString()).ToList();
 
-        Assert.True(faults.Count == 0, $"{faults.Count} questions break {rule}:\n" + string.Join("\n", faults.Take(int.Parse(Environment.GetEnvironmentVariable("FAULTS") ?? "100"))));
+        Assert.True(faults.Count == 0, $"{faults.Count} questions break {rule}:\n" + string.Join("\n", faults.Take(100)));
     }
 
     [Fact]
@@ -35,6 +35,8 @@ public sealed class QuestionBankContentTests
     public static TheoryData<QuestionRule, string> BrokenFixtures() => new()
     {
         { QuestionRule.MissingMember, Fixture(first: q => q.Remove("HintText")) },
+        { QuestionRule.MissingMember, Fixture(first: q => q.Remove("Explanation")) },
+        { QuestionRule.MissingMember, Fixture(second: q => q["Source"] = " ") },
         { QuestionRule.MissingMember, Fixture(first: q => q["CorrectAnswerKey"] = 7) },
         { QuestionRule.RepeatedId, Fixture(second: q => q["QuestionID"] = FirstId.ToString()) },
         { QuestionRule.NotFourAnswers, Fixture(first: q => q["AnswerMap"]!.AsObject().Remove("3")) },

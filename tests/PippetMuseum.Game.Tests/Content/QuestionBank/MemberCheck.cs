@@ -13,6 +13,8 @@ public static class MemberCheck
         if (question.Tags.Count == 0) missing.Add("Tags");
         if (string.IsNullOrWhiteSpace(question.QuestionText)) missing.Add("QuestionText");
         if (string.IsNullOrWhiteSpace(question.HintText)) missing.Add("HintText");
+        if (string.IsNullOrWhiteSpace(question.Explanation)) missing.Add("Explanation");
+        if (string.IsNullOrWhiteSpace(question.Source)) missing.Add("Source");
         if (!question.AnswerMap.ContainsKey(question.CorrectAnswerKey)) missing.Add("CorrectAnswerKey among the answers");
         if (question.AnswerMap.Values.Any(string.IsNullOrWhiteSpace)) missing.Add("an answer's text");
         if (question.TimeToAnswer <= 0) missing.Add("TimeToAnswer");
