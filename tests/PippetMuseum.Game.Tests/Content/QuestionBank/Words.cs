@@ -22,7 +22,7 @@ public static partial class Words
     public static HashSet<string> Meaningful(string text) =>
         Of(text).Where(word => word.Length >= 3 && !s_common.Contains(word)).Select(Stem).ToHashSet(StringComparer.Ordinal);
 
-    public static string Stem(string word)
+    private static string Stem(string word)
     {
         var lower = word.ToLowerInvariant().Replace('’', '\'');
         if (lower.EndsWith("'s", StringComparison.Ordinal)) lower = lower[..^2];
