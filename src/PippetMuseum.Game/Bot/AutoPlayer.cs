@@ -41,6 +41,7 @@ public sealed class AutoPlayer
     private bool _inTrivia;
     private int _nextCategory;
     private float _idleSeconds;
+    private float _lookedSeconds;
 
     private AutoPlayer(GameSession session, AutoPlayOptions options)
     {
@@ -107,7 +108,7 @@ public sealed class AutoPlayer
         if (trivia.HasTriviaSession)
         {
             _inTrivia = true;
-            return trivia.IsJudging ? null : AnswerButton(trivia);
+            return trivia.IsJudging ? null : AnswerWhenThought(trivia);
         }
         if (_inTrivia)
         {
@@ -143,10 +144,13 @@ public sealed class AutoPlayer
         }
     }
 
-    private Node? AnswerButton(TriviaSessionController trivia)
+    private Node? AnswerWhenThought(TriviaSessionController trivia)
     {
         var buttons = s_options.Select(element => Registry.GetITavelinUI(element) as TavelinButton).ToList();
         if (buttons.Any(button => button is null || !button.IsInteractable())) return null;
+        _lookedSeconds += _session.World.Time.DeltaTime;
+        if (_lookedSeconds < _options.ThinkSeconds) return null;
+        _lookedSeconds = 0;
         var keys = buttons.Select(button => button!.Node.GetComponent<QuestionButton>()!.AnswerKey).ToList();
         var right = trivia.CurrentQuestion.CorrectAnswerKey;
         var choices = Enumerable.Range(0, keys.Count).Where(i => keys[i] != QuestionButton.EmptyKey).ToList();

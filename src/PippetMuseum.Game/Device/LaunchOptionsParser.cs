@@ -19,8 +19,9 @@ public static class LaunchOptionsParser
           --debug                   debug-build behaviour: log file and information lines in the console,
                                     developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
-          --autoplay N[:POLICY]     the bot plays N trivias through the screens, answering right (default),
-                                    wrong or random, then exits with a one-line summary
+          --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
+                                    wrong or random (S seconds after each question shows), then exits
+                                    with a one-line summary
           --help                    show this text
         """;
 
