@@ -128,7 +128,7 @@ public sealed class TriviaScreenTests
     public void The_home_footer_shows_every_screen_and_wakes_a_button_when_its_screen_wires_it()
     {
         using var trivia = new TriviaGame();
-        var footer = trivia.Game.World.Scenes.GetLoaded(SceneNames.GameMuseum)!.Roots.Select(root => root.GetComponentInChildren<HomeScreen>()).First(home => home is not null)!.Footer;
+        var footer = Home(trivia).Footer;
         UIElement[] later = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.CatalogueBT, UIElement.ShareBT];
         Assert.All(later, element => Assert.True(footer.Buttons[element].Node.ActiveInHierarchy && !footer.Buttons[element].IsInteractable()));
         Assert.All(later, element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
@@ -149,7 +149,7 @@ public sealed class TriviaScreenTests
     public void The_header_counts_the_gold_won_and_tells_when_spent_hearts_come_back()
     {
         using var trivia = new TriviaGame();
-        var home = trivia.Game.World.Scenes.GetLoaded(SceneNames.GameMuseum)!.Roots.Select(root => root.GetComponentInChildren<HomeScreen>()).First(found => found is not null)!;
+        var home = Home(trivia);
         var counters = home.Node.GetComponentsInChildren<HeaderIconButton>().ToDictionary(counter => counter.Property, counter => counter.TextMesh!);
         var refill = home.Node.GetComponentInChildren<HeartRefillText>()!.Label!;
         var gold = trivia.Value(GameDataProperties.Gold);
@@ -180,6 +180,9 @@ public sealed class TriviaScreenTests
         trivia.Game.RunUntil(() => popUp.CanvasGroup!.CurrentStatus == TavelinCanvasGroup.TavelinCanvasStatus.Enabled, 5);
         return popUp;
     }
+
+    private static HomeScreen Home(TriviaGame trivia) =>
+        trivia.Game.World.Scenes.GetLoaded(SceneNames.GameMuseum)!.Roots.Select(root => root.GetComponentInChildren<HomeScreen>()).First(found => found is not null)!;
 
     private static UIElement Option(int index) => UIElement.Option1TriviaBT + index;
 
