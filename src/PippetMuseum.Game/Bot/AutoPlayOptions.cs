@@ -4,7 +4,7 @@ namespace PippetMuseum.Game.Bot;
 
 /// <summary>
 /// How many trivias the bot plays, how it answers ("N", "N:right", "N:wrong", "N:random") and, after a second colon,
-/// how many seconds it looks at each question before answering (0 by default: as fast as the screens allow).
+/// how many seconds it looks at the selection, each question and each popup before pressing anything in it (0 by default: as fast as the screens allow).
 /// </summary>
 public sealed record AutoPlayOptions(int Trivias, AnswerPolicy Policy, float ThinkSeconds = 0)
 {

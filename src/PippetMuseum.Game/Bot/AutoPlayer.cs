@@ -119,7 +119,7 @@ public sealed class AutoPlayer
         if (Stored(GameDataProperties.TriviaHeart) <= 0) return Finish(0, "no hearts left (they fill up again tomorrow)");
         var selection = Registry.GetCanvasGroupByUIGroup(UIGroup.TriviaSelector)!;
         if (selection.CurrentStatus == TavelinCanvasGroup.TavelinCanvasStatus.Enabled)
-            return Tappable(s_categories[_nextCategory++ % s_categories.Length]);
+            return HasThought() ? Tappable(s_categories[_nextCategory++ % s_categories.Length]) : null;
         return selection.CurrentStatus == TavelinCanvasGroup.TavelinCanvasStatus.Disabled && Registry.CurrentGameScreen == GameScreen.MainMenu
             ? Tappable(UIElement.TriviaBT)
             : null;
@@ -127,7 +127,7 @@ public sealed class AutoPlayer
 
     private Node? OnPopUp(IPopUp popUp)
     {
-        if (popUp is not PopUpBase shown || shown.IsReleasing || shown.CanvasGroup?.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled) return null;
+        if (popUp is not PopUpBase shown || shown.IsReleasing || shown.CanvasGroup?.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled || !HasThought()) return null;
         switch (shown)
         {
             case SimpleFailTriviaPopUp fail when Ready(fail.RecoveryAdButton):
@@ -147,10 +147,7 @@ public sealed class AutoPlayer
     private Node? AnswerWhenThought(TriviaSessionController trivia)
     {
         var buttons = s_options.Select(element => Registry.GetITavelinUI(element) as TavelinButton).ToList();
-        if (buttons.Any(button => button is null || !button.IsInteractable())) return null;
-        _lookedSeconds += _session.World.Time.DeltaTime;
-        if (_lookedSeconds < _options.ThinkSeconds) return null;
-        _lookedSeconds = 0;
+        if (buttons.Any(button => button is null || !button.IsInteractable()) || !HasThought()) return null;
         var keys = buttons.Select(button => button!.Node.GetComponent<QuestionButton>()!.AnswerKey).ToList();
         var right = trivia.CurrentQuestion.CorrectAnswerKey;
         var choices = Enumerable.Range(0, keys.Count).Where(i => keys[i] != QuestionButton.EmptyKey).ToList();
@@ -161,6 +158,15 @@ public sealed class AutoPlayer
             _ => choices[_session.World.Random.Range(0, choices.Count)],
         };
         return buttons[pick]!.Node;
+    }
+
+    // Looks at the selection, a question or a popup for the thinking time before pressing anything in it.
+    private bool HasThought()
+    {
+        _lookedSeconds += _session.World.Time.DeltaTime;
+        if (_lookedSeconds < _options.ThinkSeconds) return false;
+        _lookedSeconds = 0;
+        return true;
     }
 
     private Node? Tappable(UIElement element) =>

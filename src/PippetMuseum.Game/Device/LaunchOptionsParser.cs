@@ -20,8 +20,8 @@ public static class LaunchOptionsParser
                                     developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
           --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
-                                    wrong or random (S seconds after each question shows), then exits
-                                    with a one-line summary
+                                    wrong or random, looking S seconds at each screen it answers,
+                                    then exits with a one-line summary
           --help                    show this text
         """;
 
