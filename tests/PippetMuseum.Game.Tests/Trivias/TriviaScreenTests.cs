@@ -47,6 +47,18 @@ public sealed class TriviaScreenTests
     }
 
     [Fact]
+    public void Esc_closes_the_selection_back_to_the_main_menu()
+    {
+        using var trivia = new TriviaGame();
+        trivia.Tap(((TavelinButton)trivia.Registry.GetITavelinUI(UIElement.TriviaBT)!).Node);
+        trivia.Game.RunUntil(() => trivia.Registry.CurrentGameScreen == GameScreen.TriviaSelection, 5);
+
+        trivia.Press(KeyPress.Escape);
+        trivia.Game.RunUntil(() => trivia.Registry.CurrentGameScreen == GameScreen.MainMenu, 5);
+        Assert.False(trivia.Controller.TriviaSelection.IsTriviaSelectionOpened);
+    }
+
+    [Fact]
     public void Esc_asks_before_leaving_a_trivia_and_the_question_waits_meanwhile()
     {
         using var trivia = new TriviaGame();
