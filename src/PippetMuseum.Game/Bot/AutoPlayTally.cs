@@ -26,12 +26,12 @@ internal sealed class AutoPlayTally
 
     public void Recovered() => Recoveries++;
 
-    public string Describe(DatabaseManager store, AutoPlayOptions options, string reason) => string.Format(CultureInfo.InvariantCulture,
-        "Autoplay ({0}): {1} of {2} trivias, {3} right, {4} wrong, {5} recoveries, gold {6} -> {7}; stopped: {8}{9}.",
+    public string Describe(DatabaseManager store, AutoPlayOptions options, float gameSeconds, string reason) => string.Format(CultureInfo.InvariantCulture,
+        "Autoplay ({0}): {1} of {2} trivias, {3} right, {4} wrong, {5} recoveries, gold {6} -> {7}, {10:0} s of game time; stopped: {8}{9}.",
         options.Policy.ToString().ToLowerInvariant(), Played, options.Trivias,
         Value(store, GameDataProperties.CorrectAnswers) - _start.Right, Value(store, GameDataProperties.WrongAnswers) - _start.Wrong,
         Recoveries, _start.Gold, Value(store, GameDataProperties.Gold), reason,
-        _seeded ? "; the save had no tutorial records, so the bot wrote Tutorial_FirstTime and Tutorial_ACuriousStartPart2" : "");
+        _seeded ? "; the save had no tutorial records, so the bot wrote Tutorial_FirstTime and Tutorial_ACuriousStartPart2" : "", gameSeconds);
 
     private static int Value(DatabaseManager store, GameDataProperties property) => store.TryGetGameDataValue(property, out var value) ? value : 0;
 }

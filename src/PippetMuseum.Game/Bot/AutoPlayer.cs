@@ -178,7 +178,7 @@ public sealed class AutoPlayer
     {
         IsDone = true;
         ExitCode = exitCode;
-        Summary = _tally.Describe(Store, _options, reason);
+        Summary = _tally.Describe(Store, _options, _session.World.Time.TimeSinceStart, reason);
         Logger.Log(Summary);
         return null;
     }
