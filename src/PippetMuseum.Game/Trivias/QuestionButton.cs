@@ -52,7 +52,7 @@ public sealed class QuestionButton : Component
             Ref = image => background = image,
             Children =
             {
-                new Text("Answer", "", s_answer) { At = At.Fill(24) with { Size = new(-190, -48), Position = new(0, 0) }, Ref = label => caption = label },
+                new Text("Answer", "", s_answer) { At = At.Fill(24) with { Size = new(-190, -48) }, Ref = label => caption = label },
                 new Picture("Mark", RightMark) { At = At.Center(100, 100, 400), Active = false, Ref = image => mark = image },
             },
         }.Build(parent);
