@@ -45,5 +45,6 @@ public static class GameMuseumScene
         backdrop.Door = door;
 
         TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
+        MuseumMenus.Create(scene, canvas, registry);
     }
 }
