@@ -12,6 +12,6 @@ public enum StoreButtonLook
     /// <summary>Locked: a black silhouette under a lock, with what unlocks it.</summary>
     Inactive,
 
-    /// <summary>A heart pack already bought: "Obtained", or the time until it is back on sale.</summary>
+    /// <summary>An owned item still listed (a pack that comes back on sale): "Obtained", or the time until it is back.</summary>
     Obtained,
 }

@@ -18,9 +18,12 @@ public static class StoreCellRules
 
     public static StoreButtonLook LookOf(GameItemWithStatus entry, bool rewardedBreakReady)
     {
+        // An owned item reaches the grid only when it is listed to stay (a pack that comes back on sale): it shows
+        // as owned, with its countdown, whatever it holds.
         if (entry.Item.ItemType != GameDataProperties.TriviaHeart) return entry.Status switch
         {
             StoreStatus.Active => entry.CanBuy ? StoreButtonLook.Active : StoreButtonLook.ActiveUnavailable,
+            StoreStatus.Obtained => StoreButtonLook.Obtained,
             _ => StoreButtonLook.Inactive,
         };
         var look = HeartsMissing() && entry.CanBuy && entry.Status != StoreStatus.Obtained ? StoreButtonLook.Active
