@@ -1,3 +1,4 @@
+using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
@@ -69,7 +70,8 @@ public sealed class QuestBanner : Component
             At = at,
             Children =
             {
-                new Picture("Glow", "Icons/Glow.png") { At = At.TopLeft(-70, -60, 320, 320), Active = false, Ref = image => glow = image.Node },
+                // Centred on the quest icon, so that it turns about the icon.
+                new Picture("Glow", "Icons/Glow.png") { At = new At(Vector2.Zero, Vector2.Zero, new(0.5f), new(89, 95), new(340, 340)), Active = false, Ref = image => glow = image.Node },
                 new Panel("Background", new PanelStyle(s_spriteToMajor, Shapes.PanelCorner))
                 {
                     Ref = image => background = image,

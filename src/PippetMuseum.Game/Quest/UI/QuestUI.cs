@@ -60,13 +60,13 @@ public sealed class QuestUI : Component
         Node refresh = null!, alert = null!;
         ScrollView list = null!;
         var frame = MenuFrame.Build(parent, "QuestScreen", "Quests", GameScreen.Quest, At.Center(1040, 1820, 0, 20),
-            new Row("Tabs", Spacing: 20)
+            new Box("Tabs")
             {
                 At = At.Top(110, 900, 120),
                 Children =
                 {
-                    Tab(QuestFlags.None, "Main quests", tabs),
-                    Tab(QuestFlags.Daily, "Daily quests", tabs),
+                    Tab(QuestFlags.None, "Main quests", At.TopLeft(0, 0, 440, 120), tabs),
+                    Tab(QuestFlags.Daily, "Daily quests", At.TopLeft(460, 0, 440, 120), tabs),
                 },
             },
             new Panel("Content", new PanelStyle(Palette.Sand, Shapes.PanelCorner))
@@ -74,7 +74,7 @@ public sealed class QuestUI : Component
                 At = At.Top(260, 1000, 1340),
                 Children =
                 {
-                    new ScrollList("List", Spacing: 20) { At = At.Fill(8), Padding = new Padding(12, 16, 12, 16), Ref = view => list = view },
+                    new ScrollList("List", Spacing: 20) { At = At.Fill(8), Padding = new Padding(12, 16, 28, 16), Bar = Theme.ListBar, Ref = view => list = view },
                     new Text("DailyLocked", DailyLockedMessage, TypeScale.LeadInk) { At = At.Fill(80), Active = false, Ref = label => alert = label.Node },
                     new Panel("Refresh", new PanelStyle(Palette.Sand, Shapes.PanelCorner))
                     {
@@ -235,8 +235,8 @@ public sealed class QuestUI : Component
     private static TavelinCanvasGroup? Footer() =>
         UIDatabaseManager.Instance is { } registry && registry.CanvasGroupDict.TryGetValue(UIGroup.Footer, out var footer) ? footer : null;
 
-    private static TavelinBtn Tab(QuestFlags flag, string caption, List<(QuestFlags, TavelinButton)> into) =>
-        new(flag + "Tab", caption, TavelinStyleSheet.Current.Button("Primary")) { Flex = 1, Ref = button => into.Add((flag, button)) };
+    private static TavelinBtn Tab(QuestFlags flag, string caption, At at, List<(QuestFlags, TavelinButton)> into) =>
+        new(flag + "Tab", caption, TavelinStyleSheet.Current.Button("Tab")) { At = at, Ref = button => into.Add((flag, button)) };
 
     private static Node Marker(Node on, string kind) => QuestMarkerIcon.Add(on, kind);
 }

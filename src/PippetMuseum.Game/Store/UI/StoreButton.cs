@@ -73,15 +73,15 @@ public sealed class StoreButton : Component
                     Children = { new Box("Icon") { At = At.Fill(14), Setup = node => icon = node.AddComponent<Image>() } },
                 },
                 new Text("Name", "", s_name) { At = At.Top(300, 290, 56), Ref = label => name = label },
-                new TavelinBtn("Buy", "", TavelinStyleSheet.Current.Button("Primary")) { Icon = "Icons/Gold.png", At = At.Bottom(16, 278, 96), Ref = button => buy = button },
+                new TavelinBtn("Buy", "", TavelinStyleSheet.Current.Button("Buy")) { Icon = "Icons/Gold.png", At = At.Bottom(16, 286, 96), Ref = button => buy = button },
                 new Panel("Locked", s_lock)
                 {
-                    At = At.Bottom(12, 290, 150),
+                    At = At.Bottom(12, 294, 108),
                     Ref = image => locked = image.Node,
                     Children =
                     {
-                        new Picture("Lock", "Icons/Lock.png") { At = At.Top(-44, 64, 64) },
-                        new Text("Requirement", "", s_requirement) { At = At.Fill(14), Ref = label => requirement = label },
+                        new Picture("Lock", "Icons/Lock.png") { At = At.TopLeft(10, 22, 60, 60) },
+                        new Text("Requirement", "", s_requirement) { At = new At(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new(0.5f), new(34, 0), new(-84, -12)), Ref = label => requirement = label },
                     },
                 },
             },

@@ -30,6 +30,9 @@ public sealed class StoreUI : Component, IGameDataObserver
     private static readonly Color s_storeNormalTab = Palette.Sand;
     private static readonly Color s_storeSpecialTab = Color.FromHex("#F3D58C");
 
+    private const float TabWidth = 236;
+    private const float TabSpacing = 12;
+
     private MenuFrame _frame = null!;
     private TabController<StoreCategories> _tabController = null!;
     private Node _refreshPanel = null!;
@@ -63,10 +66,18 @@ public sealed class StoreUI : Component, IGameDataObserver
 
     public static StoreUI Create(Node parent)
     {
-        var tabs = new Row("Tabs", Spacing: 14) { At = At.Top(250, 980, 110) };
+        // Placed side by side by hand: the selected tab is drawn over its neighbours, so their order in the tree changes.
+        var tabs = new Box("Tabs") { At = At.Top(250, 980, 110) };
         var buttons = new List<(StoreCategories, TavelinButton)>();
-        foreach (var category in s_tabs)
-            tabs.Children.Add(new TavelinBtn(category + "Tab", category.ToString(), TavelinStyleSheet.Current.Button("Primary")) { Flex = 1, Ref = b => buttons.Add((category, b)) });
+        for (var i = 0; i < s_tabs.Length; i++)
+        {
+            var category = s_tabs[i];
+            tabs.Children.Add(new TavelinBtn(category + "Tab", category.ToString(), TavelinStyleSheet.Current.Button("Tab"))
+            {
+                At = At.TopLeft(i * (TabWidth + TabSpacing), 0, TabWidth, 110),
+                Ref = b => buttons.Add((category, b)),
+            });
+        }
         Image background = null!;
         ScrollView grid = null!;
         Node refresh = null!;
@@ -83,6 +94,7 @@ public sealed class StoreUI : Component, IGameDataObserver
                         At = At.Fill(8),
                         Grid = new GridCells(StoreButton.CellSize, new(24, 24), 3),
                         Padding = new Padding(0, 16, 0, 16),
+                        Bar = Theme.ListBar,
                         Ref = view => grid = view,
                     },
                     new Panel("Refresh", new PanelStyle(s_storeNormalTab, Shapes.PanelCorner))

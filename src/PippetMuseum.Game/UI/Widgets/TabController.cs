@@ -13,7 +13,7 @@ public sealed class TabController<TTab> : Component where TTab : struct, Enum
     public List<(TTab Tab, TavelinButton Button)> Tabs { get; } = new();
 
     public Color CurrentTabColor { get; set; } = Palette.Burgundy;
-    public Color DisableTabColor { get; set; } = Palette.Mist;
+    public Color DisableTabColor { get; set; } = Color.FromHex("#9A8670");
     public List<TTab> IgnoreTabsColor { get; } = new();
 
     public void ChangeTab(TTab tab)
