@@ -67,6 +67,13 @@ public sealed class MenuFrame
 
     public bool IsOpen => Screen.IsShown;
 
+    /// <summary>Names the screen's underlay and region in the screen registry, for the tutorials.</summary>
+    public void RegisterIn(Manager.UI.UIDatabaseManager registry, UIElement underlay, UIGroup group)
+    {
+        registry.ITavelinDict[underlay] = (Group, group);
+        registry.CanvasGroupDict[group] = Group;
+    }
+
     /// <summary>The close button and Esc both run <paramref name="close"/>.</summary>
     public void ClosesWith(Action close)
     {

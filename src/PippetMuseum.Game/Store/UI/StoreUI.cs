@@ -35,14 +35,13 @@ public sealed class StoreUI : Component, IGameDataObserver
 
     private MenuFrame _frame = null!;
     private TabController<StoreCategories> _tabController = null!;
-    private Node _refreshPanel = null!;
+    private CoveredRefresh _refresh = null!;
     private Image _mainContentBackground = null!;
     private ScrollView _grid = null!;
     private CellPool<StoreButton> _storeItemsList = null!;
     private StoreBalance _balance = null!;
     private StoreCategories _currentCategory = StoreCategories.Sculptures;
     private bool _isOpenedStore;
-    private Coroutine? _pendingRefresh;
 
     public bool ShowInactives { get; set; } = true;
     public bool ShowObtaineds { get; set; } = true;
@@ -56,7 +55,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     public bool IsOpenedStore => _isOpenedStore;
     public StoreCategories CurrentCategory => _currentCategory;
     public string TitleCategory => _frame.Title.Text;
-    public bool IsRefreshing => _refreshPanel.ActiveSelf;
+    public bool IsRefreshing => _refresh.IsCovering;
     public MenuFrame Frame => _frame;
     public TabController<StoreCategories> TabController => _tabController;
     public ScrollView Grid => _grid;
@@ -97,27 +96,17 @@ public sealed class StoreUI : Component, IGameDataObserver
                         Bar = Theme.ListBar,
                         Ref = view => grid = view,
                     },
-                    new Panel("Refresh", new PanelStyle(s_storeNormalTab, Shapes.PanelCorner))
-                    {
-                        Active = false,
-                        Ref = image => refresh = image.Node,
-                        Children = { new Text("Loading", "…", TypeScale.HeadingInk with { Size = TypeScale.Display }) },
-                    },
+                    CoveredRefresh.Cover(s_storeNormalTab, node => refresh = node),
                 },
             });
         var ui = frame.Root.AddComponent<StoreUI>();
         ui._frame = frame;
         ui._mainContentBackground = background;
         ui._grid = grid;
-        ui._refreshPanel = refresh;
+        ui._refresh = new CoveredRefresh(ui, refresh, ui.RefreshStoreUI);
         ui._balance = StoreBalance.Create(frame.Panel, At.Top(120, 900, 100));
         ui._tabController = frame.Root.AddComponent<TabController<StoreCategories>>();
-        foreach (var (category, button) in buttons)
-        {
-            ui._tabController.Tabs.Add((category, button));
-            var name = category.ToString();
-            button.OnClickEvent.Bind(() => ui.ChangeCategory(name));
-        }
+        foreach (var (category, button) in buttons) ui._tabController.Add(category, button, ui.ChangeCategory);
         ui._storeItemsList = new CellPool<StoreButton>([], () => StoreButton.Create(grid.Content!, ui));
         frame.ClosesWith(ui.DisableStoreUI);
         ui._tabController.ChangeTab(ui._currentCategory);
@@ -125,11 +114,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     }
 
     /// <summary>Names the store's underlay and region in the screen registry.</summary>
-    public void RegisterIn(UIDatabaseManager registry)
-    {
-        registry.ITavelinDict[UIElement.StoreUnderlay] = (_frame.Group, UIGroup.Store);
-        registry.CanvasGroupDict[UIGroup.Store] = _frame.Group;
-    }
+    public void RegisterIn(UIDatabaseManager registry) => _frame.RegisterIn(registry, UIElement.StoreUnderlay, UIGroup.Store);
 
     public void EnableStoreUI()
     {
@@ -156,7 +141,7 @@ public sealed class StoreUI : Component, IGameDataObserver
         _currentCategory = parsed;
         _tabController.ChangeTab(parsed);
         _mainContentBackground.Color = parsed == StoreCategories.Currency ? s_storeSpecialTab : s_storeNormalTab;
-        CoverAndRefresh(FakeLoadTimeBetweenCategories);
+        _refresh.After(FakeLoadTimeBetweenCategories);
     }
 
     public void RefreshStoreUI()
@@ -167,7 +152,7 @@ public sealed class StoreUI : Component, IGameDataObserver
         RenderItensFromCategory(GetAllItemsFromCategory(store.Store, _currentCategory));
         _frame.Title.Text = _currentCategory.ToString();
         _balance.Refresh();
-        _refreshPanel.SetActive(false);
+        _refresh.Uncover();
     }
 
     public void ResetStoreUI()
@@ -203,7 +188,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     {
         if (!_isOpenedStore) return;
         Logger.Log("Store Updated");
-        CoverAndRefresh(FakeLoadWhenBuyItem);
+        _refresh.After(FakeLoadWhenBuyItem);
     }
 
     public StoreUIDebugPanelData GetDebugPanelData() => new(ShowInactives);
@@ -217,23 +202,8 @@ public sealed class StoreUI : Component, IGameDataObserver
 
     protected override void OnDisable()
     {
-        _pendingRefresh = null;
         if (DatabaseManager.Instance is not { } data) return;
         data.UnSubscribe(GameDataProperties.Item, this);
         data.UnSubscribe(GameDataProperties.TriviaHeart, this);
-    }
-
-    private void CoverAndRefresh(float seconds)
-    {
-        _refreshPanel.SetActive(true);
-        if (_pendingRefresh is not null) StopCoroutine(_pendingRefresh);
-        _pendingRefresh = StartCoroutine(RefreshAfter(seconds));
-    }
-
-    private IEnumerator RefreshAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        _pendingRefresh = null;
-        RefreshStoreUI();
     }
 }

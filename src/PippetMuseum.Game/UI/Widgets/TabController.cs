@@ -16,6 +16,14 @@ public sealed class TabController<TTab> : Component where TTab : struct, Enum
     public Color DisableTabColor { get; set; } = Color.FromHex("#9A8670");
     public List<TTab> IgnoreTabsColor { get; } = new();
 
+    /// <summary>Adds a tab whose button calls <paramref name="select"/> with the tab's name, as layouts bind them.</summary>
+    public void Add(TTab tab, TavelinButton button, Action<string> select)
+    {
+        Tabs.Add((tab, button));
+        var name = tab.ToString();
+        button.OnClickEvent.Bind(() => select(name));
+    }
+
     public void ChangeTab(TTab tab)
     {
         foreach (var (each, button) in Tabs)
