@@ -60,7 +60,8 @@ public sealed class MenuFrame
         var screen = root.AddComponent<PopUpScreen>();
         screen.Transition = ScreenTransition.Fade;
         var panelNode = root.Find(name + "Panel")!;
-        var group = ClosedScreenGroup.Add(panelNode, gameScreen, backToPreviousScreen: true);
+        // A frame that names no screen (the calendar) leaves the screen state as it was, open or closed.
+        var group = ClosedScreenGroup.Add(panelNode, gameScreen, backToPreviousScreen: gameScreen != GameScreen.None);
         screen.DefaultFocus = close;
         return new MenuFrame(root, screen, underlay, panelNode, group, close, titleLabel);
     }

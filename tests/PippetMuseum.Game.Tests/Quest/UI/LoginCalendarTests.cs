@@ -87,8 +87,8 @@ public sealed class LoginCalendarTests
         using var game = new MenusGame(s_firstDay, keepCalendar: true);
         var calendar = game.Menus.Calendar;
         game.Game.RunUntil(() => calendar.Frame.IsOpen, 5);
-        game.Game.RunUntil(() => game.Game.World.Assets.InFlightCount == 0, 5);
-        game.Game.RunFrames(2);
+        // The icons are rasterized on worker threads: wait in real time.
+        game.Game.Host.RunUntil(() => calendar.RewardButtons[0].ShownIconNames.Count() == 1 && calendar.RewardButtons[6].ShownIconNames.Count() == 1, TimeSpan.FromSeconds(30));
 
         Assert.Equal("100 Gold", calendar.RewardButtons[0].RewardTitle);
         Assert.Equal(["GoldTicketIcon"], calendar.RewardButtons[0].ShownIconNames);
