@@ -111,4 +111,27 @@ public class FocusTests
         fixture.Press(KeyPress.Escape);
         Assert.Equal("B", fixture.Focused);
     }
+
+    [Fact]
+    public void A_screen_whose_first_button_wakes_late_gives_it_the_focus_once_it_can_take_it()
+    {
+        var fixture = new Fixture();
+        var popup = fixture.Ui.AddCanvas("Popup");
+        popup.GetComponent<Canvas>()!.Layer = UiLayer.Popups;
+        popup.SetActive(false);
+        var screen = popup.AddComponent<Screen>();
+        screen.Modal = true;
+        screen.Transition = ScreenTransition.None;
+        var yes = AddImage(popup, "Yes", 300, 900, 200, 100).Node.AddComponent<Button>();
+        yes.Interactable = false;
+        screen.DefaultFocus = yes;
+
+        screen.Open();
+        fixture.Ui.RunFrames(1);
+        Assert.Null(fixture.Focused);
+        yes.Interactable = true;
+        fixture.Ui.RunFrames(1);
+
+        Assert.Equal("Yes", fixture.Focused);
+    }
 }

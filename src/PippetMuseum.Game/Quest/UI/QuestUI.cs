@@ -89,14 +89,19 @@ public sealed class QuestUI : Component
         ui._notificationMainQuest = Marker(tabs[0].Button.Node, QuestMarkerIcon.Notification);
         ui._notificationDailyQuest = Marker(tabs[1].Button.Node, QuestMarkerIcon.Notification);
         ui._clockNotificationDailyQuest = Marker(tabs[1].Button.Node, QuestMarkerIcon.Clock);
-        ui._questItemList = new CellPool<QuestUIItem>([], () => QuestUIItem.Create(list.Content!));
+        // The first row is made at once: tutorials point at its collect button.
+        ui._questItemList = new CellPool<QuestUIItem>([QuestUIItem.Create(list.Content!)], () => QuestUIItem.Create(list.Content!));
         frame.ClosesWith(ui.DisableQuestScreen);
         ui._tabController.ChangeTab(QuestFlags.None);
         return ui;
     }
 
-    /// <summary>Names the quest screen's underlay and region in the screen registry.</summary>
-    public void RegisterIn(UIDatabaseManager registry) => _frame.RegisterIn(registry, UIElement.QuestUnderlay, UIGroup.Quest);
+    /// <summary>Names the quest screen's underlay, its region and the first row's collect button in the screen registry.</summary>
+    public void RegisterIn(UIDatabaseManager registry)
+    {
+        _frame.RegisterIn(registry, UIElement.QuestUnderlay, UIGroup.Quest);
+        registry.ITavelinDict[UIElement.CollectQuestBT] = (_questItemList.Cells[0].CollectButton, UIGroup.Quest);
+    }
 
     public void EnableQuestScreen()
     {

@@ -107,14 +107,19 @@ public sealed class StoreUI : Component, IGameDataObserver
         ui._balance = StoreBalance.Create(frame.Panel, At.Top(120, 900, 100));
         ui._tabController = frame.Root.AddComponent<TabController<StoreCategories>>();
         foreach (var (category, button) in buttons) ui._tabController.Add(category, button, ui.ChangeCategory);
-        ui._storeItemsList = new CellPool<StoreButton>([], () => StoreButton.Create(grid.Content!, ui));
+        // The first cell is made at once: tutorials point at its buy button.
+        ui._storeItemsList = new CellPool<StoreButton>([StoreButton.Create(grid.Content!, ui)], () => StoreButton.Create(grid.Content!, ui));
         frame.ClosesWith(ui.DisableStoreUI);
         ui._tabController.ChangeTab(ui._currentCategory);
         return ui;
     }
 
-    /// <summary>Names the store's underlay and region in the screen registry.</summary>
-    public void RegisterIn(UIDatabaseManager registry) => _frame.RegisterIn(registry, UIElement.StoreUnderlay, UIGroup.Store);
+    /// <summary>Names the store's underlay, its region and the first cell's buy button (the first sculpture a new player sees) in the screen registry.</summary>
+    public void RegisterIn(UIDatabaseManager registry)
+    {
+        _frame.RegisterIn(registry, UIElement.StoreUnderlay, UIGroup.Store);
+        registry.ITavelinDict[UIElement.FirstSculptureItem] = (_storeItemsList.Cells[0].BuyButton, UIGroup.Store);
+    }
 
     public void EnableStoreUI()
     {
