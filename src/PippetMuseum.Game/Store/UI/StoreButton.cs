@@ -34,7 +34,6 @@ public sealed class StoreButton : Component
 
     private GameItem item;
     private Image _itemIcon = null!;
-    private Image _itemBackground = null!;
     private TavelinButton _buyButton = null!;
     private Node _lockedButton = null!;
     private Label _itemName = null!;
@@ -57,14 +56,13 @@ public sealed class StoreButton : Component
 
     public static StoreButton Create(Node parent, StoreUI store)
     {
-        Image background = null!, icon = null!;
+        Image icon = null!;
         Label name = null!, requirement = null!;
         TavelinButton buy = null!;
         Node locked = null!;
         var cell = new Panel("StoreCell", s_background)
         {
             Active = false,
-            Ref = image => background = image,
             Children =
             {
                 new Panel("IconWell", Shapes.Well)
@@ -88,7 +86,6 @@ public sealed class StoreButton : Component
         }.Build(parent);
         var button = cell.AddComponent<StoreButton>();
         button._store = store;
-        button._itemBackground = background;
         button._itemIcon = icon;
         button._itemName = name;
         button._buyButton = buy;
@@ -119,8 +116,6 @@ public sealed class StoreButton : Component
     public void SetItemCost(int cost) => _buyButton.ChangeTextInButton(cost.ToString(CultureInfo.InvariantCulture));
 
     public void SetItemAD() => _buyButton.ChangeTextInButton(StoreCellRules.WatchAdText);
-
-    public void SetBackgroundRarityColor(Color color) => _itemBackground.Color = color;
 
     /// <summary>The picture has arrived: it unrolls across after a short delay.</summary>
     public void AfterItemSetImage()
