@@ -15,6 +15,7 @@ internal static class GalleryShots
 
     public static IReadOnlyList<GalleryShot> All { get; } =
     [
+        .. MenuShots.All,
         new("SimplePopUpText", m =>
         {
             var data = new SimplePopUpTextData("", "Your museum photo is saved in your pictures folder.");

@@ -7,6 +7,7 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Quest.UI;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.PopUps;
@@ -104,6 +105,7 @@ public sealed class AutoPlayer
         if (ShownBreak() is { } sponsoredBreak)
             return sponsoredBreak.CloseButton is { } close && close.IsInteractable() ? close.Node : null;
         if (PopUpManager.Instance?.CurrentPopUp is { } popUp) return OnPopUp(popUp);
+        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) return OnCalendar(calendar);
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
@@ -123,6 +125,13 @@ public sealed class AutoPlayer
         return selection.CurrentStatus == TavelinCanvasGroup.TavelinCanvasStatus.Disabled && Registry.CurrentGameScreen == GameScreen.MainMenu
             ? Tappable(UIElement.TriviaBT)
             : null;
+    }
+
+    // The calendar that opens by itself: claim the day's gift as a player would, then close it.
+    private static Node? OnCalendar(LoginRewardsUI calendar)
+    {
+        if (calendar.Frame.Group.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled) return null;
+        return Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : calendar.Frame.Close.Node;
     }
 
     private Node? OnPopUp(IPopUp popUp)
