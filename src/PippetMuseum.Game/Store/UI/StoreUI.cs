@@ -26,12 +26,14 @@ namespace PippetMuseum.Game.Store.UI;
 /// </summary>
 public sealed class StoreUI : Component, IGameDataObserver
 {
-    private static readonly StoreCategories[] s_tabs = [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil];
+    private static readonly StoreCategories[] s_tabs =
+        [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil, StoreCategories.AncientRelics];
     private static readonly Color s_storeNormalTab = Palette.Sand;
     private static readonly Color s_storeSpecialTab = Color.FromHex("#F3D58C");
 
-    private const float TabWidth = 236;
+    private const float TabsWidth = 980;
     private const float TabSpacing = 12;
+    private static readonly float TabWidth = (TabsWidth - (s_tabs.Length - 1) * TabSpacing) / s_tabs.Length;
 
     private MenuFrame _frame = null!;
     private TabController<StoreCategories> _tabController = null!;
@@ -63,15 +65,23 @@ public sealed class StoreUI : Component, IGameDataObserver
     /// <summary>The cells showing entries now, top to bottom.</summary>
     public IEnumerable<StoreButton> ShownCells => _storeItemsList.Cells.Where(cell => cell.Node.ActiveSelf);
 
+    private static string TabCaption(StoreCategories category) => category switch
+    {
+        StoreCategories.Currency => "Packs",
+        StoreCategories.Fossil => "Fossils",
+        StoreCategories.AncientRelics => "Relics",
+        _ => category.ToString(),
+    };
+
     public static StoreUI Create(Node parent)
     {
         // Placed side by side by hand: the selected tab is drawn over its neighbours, so their order in the tree changes.
-        var tabs = new Box("Tabs") { At = At.Top(250, 980, 110) };
+        var tabs = new Box("Tabs") { At = At.Top(250, TabsWidth, 110) };
         var buttons = new List<(StoreCategories, TavelinButton)>();
         for (var i = 0; i < s_tabs.Length; i++)
         {
             var category = s_tabs[i];
-            tabs.Children.Add(new TavelinBtn(category + "Tab", category.ToString(), TavelinStyleSheet.Current.Button("Tab"))
+            tabs.Children.Add(new TavelinBtn(category + "Tab", TabCaption(category), TavelinStyleSheet.Current.Button("Tab"))
             {
                 At = At.TopLeft(i * (TabWidth + TabSpacing), 0, TabWidth, 110),
                 Ref = b => buttons.Add((category, b)),
