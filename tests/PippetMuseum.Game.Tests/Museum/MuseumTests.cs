@@ -189,7 +189,7 @@ public sealed class MuseumTests
     }
 
     [Fact]
-    public void A_new_room_never_takes_an_id_that_a_room_has()
+    public void A_room_takes_the_smallest_number_no_other_room_of_its_category_has()
     {
         using var world = new SceneTestWorld();
         var museum = new Museum();
@@ -200,8 +200,9 @@ public sealed class MuseumTests
         var created = museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
         var updated = museum.UpdateRoom(museum.CreateNewRoom(MuseumCategory.Default, MuseumSize.Medium), MuseumCategory.Art);
 
-        Assert.Equal(["Room_Science_Medium_1", "Room_Art_Medium_2", "Room_Art_Medium_3", "Room_Art_Medium_4"], museum.Rooms.Select(r => r.Id));
-        Assert.Equal(("Room_Art_Medium_3", "Room_Art_Medium_4"), (created.Id, updated));
+        Assert.Equal(["Room_Science_Medium_1", "Room_Art_Medium_2", "Room_Art_Medium_1", "Room_Art_Medium_3"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal(("Room_Art_Medium_1", "Room_Art_Medium_3"), (created.Id, updated));
+        Assert.Equal(museum.Rooms.Count, museum.Rooms.Select(r => r.Id).Distinct().Count());
     }
 
     [Fact]
@@ -216,8 +217,8 @@ public sealed class MuseumTests
 
         var renamed = museum.RenumberRepeatedRoomIds();
 
-        Assert.Equal(["Room_Art_Medium_1", "Room_Art_Medium_4", "Room_Art_Large_4"], museum.Rooms.Select(r => r.Id));
-        Assert.Equal([("Room_Art_Medium_1", "Room_Art_Medium_4"), ("Room_Art_Medium_1", "Room_Art_Large_4")], renamed);
+        Assert.Equal(["Room_Art_Medium_1", "Room_Art_Medium_2", "Room_Art_Large_3"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal([("Room_Art_Medium_1", "Room_Art_Medium_2"), ("Room_Art_Medium_1", "Room_Art_Large_3")], renamed);
         Assert.Empty(museum.RenumberRepeatedRoomIds());
     }
 
