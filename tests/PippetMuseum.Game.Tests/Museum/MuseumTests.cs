@@ -72,7 +72,8 @@ public sealed class MuseumTests
         var first = museum.UpdateRoom(fourth, MuseumCategory.Entrance);
         var again = museum.UpdateRoom(fourth, MuseumCategory.Entrance);
 
-        Assert.Equal(("Room_Entrance_Medium_1", "Room_Entrance_Medium_2"), (first, again));
+        // The room itself does not hold its number against itself: given its own category again, it keeps it.
+        Assert.Equal(("Room_Entrance_Medium_1", "Room_Entrance_Medium_1"), (first, again));
         Assert.Same(fourth, museum.Rooms[3]);
         Assert.Equal((6, MuseumCategory.Entrance, MuseumSize.Medium, ",,,,"), (museum.Rooms.Count, fourth.RoomCategory, fourth.RoomSize, Shown(fourth)));
     }

@@ -368,5 +368,9 @@ public sealed class MuseumManagerTests
         public List<bool> Calls { get; } = new();
 
         public void EnableMovementDirection(bool enable) => Calls.Add(enable);
+
+        public void ToggleEditMode() { }
+
+        public void OpenCollectionOverview() { }
     }
 }
