@@ -85,9 +85,8 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         RenderSlotButtons(room);
         ParentTavelinCanvasGroup?.SetActive(false);
         _currentSlotIndex = -1;
+        FocusOn(SlotsEdits.FirstOrDefault(button => button.Node.ActiveSelf && button.Interactable));
         EditorScreen?.Open();
-        var first = SlotsEdits.FirstOrDefault(button => button.Node.ActiveSelf && button.Interactable);
-        if (first is not null) World.Ui.Focus.Focus(first, World.Ui.Focus.RingVisible);
     }
 
     public void CloseEditor()
@@ -118,7 +117,16 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         }
         RenderItens();
         ParentTavelinCanvasGroup?.SetActive(true);
-        if (ConfirmItemButton is { } confirm) World.Ui.Focus.Focus(confirm, World.Ui.Focus.RingVisible);
+        // Focus stays on the slot: the arrows browse, Enter places, Tab reaches the chooser's buttons.
+        FocusOn(_currentSlotEdit);
+    }
+
+    /// <summary>Focus for the keyboard now, and whenever the editor comes on top again.</summary>
+    private void FocusOn(TavelinButton? button)
+    {
+        if (button is null) return;
+        if (EditorScreen is not null) EditorScreen.DefaultFocus = button;
+        World.Ui.Focus.Focus(button, World.Ui.Focus.RingVisible);
     }
 
     /// <summary>Browses the pieces without a slot chosen.</summary>
@@ -251,13 +259,18 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
 
     private void After(Action refresh) => Tween.DelayedCall(RefreshDelaySeconds, () => { if (!IsDestroyed) refresh(); });
 
+    /// <summary>With the chooser open: the arrows browse, and Enter on the slot places the piece shown.</summary>
     public bool OnKeyDown(KeyPress key)
     {
-        if (ParentTavelinCanvasGroup is { ActiveSelf: false } || _chooser.GameItems.Count < 2) return false;
+        if (ParentTavelinCanvasGroup is { ActiveSelf: false } || key.IsRepeat && key.Key == KeyPress.Enter) return false;
+        var browses = _chooser.GameItems.Count > 1;
         switch (key.Key)
         {
-            case KeyPress.Left: PreviousItem(); return true;
-            case KeyPress.Right: NextItem(); return true;
+            case KeyPress.Left when browses: PreviousItem(); return true;
+            case KeyPress.Right when browses: NextItem(); return true;
+            case KeyPress.Enter when World.Ui.Focus.Focused == _currentSlotEdit && ConfirmItemButton is { Interactable: true, Node.ActiveInHierarchy: true }:
+                ConfirmSlotOperation();
+                return true;
             default: return false;
         }
     }

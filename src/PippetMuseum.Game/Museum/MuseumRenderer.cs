@@ -89,6 +89,19 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     protected override void OnDestroy() => _layers?.Dispose();
 
+    /// <summary>
+    /// While no screen is over the museum and nothing has focus, one of the room's buttons holds it unseen,
+    /// so the arrow keys walk at once instead of first looking for a button to focus.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var focus = World.Ui.Focus;
+        if (focus.Focused is not null || World.Ui.Screens.FocusScope is not null) return;
+        var home = new Selectable?[] { EditButton, RestorerRoomRenderer?.RestoreRoomTavelinButton }.Concat(RoomMovementButtons)
+            .FirstOrDefault(button => button is { Node.ActiveInHierarchy: true } && button.IsInteractable());
+        if (home is not null) focus.Focus(home, showRing: false);
+    }
+
     public void SetCurrentRoom()
     {
         var rooms = Manager.Museum.Rooms;
@@ -203,7 +216,6 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         ChooseCategoryRoomCanvasGroup?.SetActive(!_isInEditMode && _currentMuseumRoom.RoomCategory == MuseumCategory.Default);
         if (_isInEditMode) Inventory?.OpenEditor(_currentMuseumRoom);
         else Inventory?.CloseEditor();
-        if (!_isInEditMode && EditButton is not null) World.Ui.Focus.Focus(EditButton, World.Ui.Focus.RingVisible);
     }
 
     /// <summary>The home screen's header, footer and quest banner step aside while the room is edited.</summary>

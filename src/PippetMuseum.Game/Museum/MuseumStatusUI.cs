@@ -59,11 +59,11 @@ public sealed class MuseumStatusUI : Component
     public void EnableMuseumStatus()
     {
         if (IsShown) return;
+        if (CanvasGroup is not null && ButtonList.Count > _currentIndex) CanvasGroup.DefaultFocus = ButtonList[_currentIndex];
         CanvasGroup?.Open();
         SetFraming(false);
         for (var i = 0; i < ButtonList.Count; i++) ButtonList[i].Node.Rect.LocalScale = i == _currentIndex ? SizeInFocus : SizeInNormal;
         RenderStatus();
-        if (ButtonList.Count > _currentIndex) World.Ui.Focus.Focus(ButtonList[_currentIndex], World.Ui.Focus.RingVisible);
     }
 
     public void DisableMuseumStatus()

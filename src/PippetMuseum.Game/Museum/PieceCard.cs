@@ -38,8 +38,8 @@ public sealed class PieceCard : Component
             NoteText.Text = item.CuratorNote ?? "";
             NoteText.Node.SetActive(!string.IsNullOrEmpty(item.CuratorNote));
         }
+        if (Screen is not null) Screen.DefaultFocus = CloseButton;
         Screen?.Open();
-        if (CloseButton is not null) World.Ui.Focus.Focus(CloseButton, World.Ui.Focus.RingVisible);
     }
 
     public void Close()

@@ -58,7 +58,8 @@ public static class SlotLayout
 
     public static Placement Place(Spot spot, ArtifactType type, MuseumSize size)
     {
-        var side = PictureSide(size) * spot.Scale;
+        // Floor pieces are drawn a little larger than the paintings: they stand nearer, in front of the wall.
+        var side = PictureSide(size) * spot.Scale * (type == ArtifactType.Paintings ? 1f : 1.15f);
         var picture = new Vector2(side);
         var feet = spot.Front ? FrontFeet : BackFeet;
         switch (type)

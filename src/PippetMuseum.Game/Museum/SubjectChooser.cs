@@ -32,9 +32,9 @@ public sealed class SubjectChooser : Component
     {
         _renderer = renderer;
         _pending = null;
-        ChooserScreen?.Open();
         var current = Array.IndexOf(Subjects, renderer.CurrentRoom.RoomCategory);
-        if (SubjectButtons.Count > 0) World.Ui.Focus.Focus(SubjectButtons[Math.Max(current, 0)], World.Ui.Focus.RingVisible);
+        if (ChooserScreen is not null && SubjectButtons.Count > 0) ChooserScreen.DefaultFocus = SubjectButtons[Math.Max(current, 0)];
+        ChooserScreen?.Open();
     }
 
     public void Choose(MuseumCategory subject)
@@ -51,8 +51,8 @@ public sealed class SubjectChooser : Component
             Apply();
             return;
         }
+        if (ConfirmScreen is not null) ConfirmScreen.DefaultFocus = ConfirmButton;
         ConfirmScreen?.Open();
-        if (ConfirmButton is not null) World.Ui.Focus.Focus(ConfirmButton, World.Ui.Focus.RingVisible);
     }
 
     /// <summary>The player said yes: the room takes the subject, its pieces go back to storage.</summary>

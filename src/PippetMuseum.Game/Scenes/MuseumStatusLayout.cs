@@ -30,8 +30,8 @@ internal static class MuseumStatusLayout
         var screen = root.AddComponent<PopUpScreen>();
         var status = root.AddComponent<MuseumStatusUI>();
         status.CanvasGroup = screen;
-        status.MuseumPanelSize = 90;
-        status.CategoryPanelSize = 470;
+        status.MuseumPanelSize = 260;
+        status.CategoryPanelSize = 540;
         screen.Back = status.DisableMuseumStatus;
 
         var pages = new Row("Pages", 14) { At = At.Top(80, 900, 110) };
