@@ -6,6 +6,7 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 
 namespace PippetMuseum.Bench;
 
@@ -19,6 +20,9 @@ namespace PippetMuseum.Bench;
 public class ListScreenBenchmark
 {
     private const float Step = 1f / 60f;
+    private static readonly TextStyle s_name = new(44, Color.FromHex("#2A1E17"), Alignment: TextAlignment.Left);
+    private static readonly TextStyle s_price = new(36, Color.FromHex("#7A2E3A"), Alignment: TextAlignment.Left);
+    private static readonly ButtonStyle s_buy = new(new PanelStyle(Color.FromHex("#7A2E3A"), CornerRadius: 24), new TextStyle(40, Color.White, "Bold"));
     private GameWorld _world = null!;
 
     [Params(100, 400)]
@@ -48,58 +52,20 @@ public class ListScreenBenchmark
 
     private static void BuildList(GameScene scene, int rows)
     {
-        var canvas = scene.CreateRoot("Canvas");
-        canvas.Rect.StretchToParent();
-        canvas.AddComponent<Canvas>();
-
-        var viewport = canvas.CreateChild("Scroll");
-        viewport.Rect.AnchorMin = viewport.Rect.AnchorMax = viewport.Rect.Pivot = Vector2.Zero;
-        viewport.Rect.AnchoredPosition = new Vector2(0, 200);
-        viewport.Rect.SizeDelta = new Vector2(1080, 1600);
-        viewport.AddComponent<Image>().Color = Color.Clear;
-        var scroll = viewport.AddComponent<ScrollView>();
-
-        var content = viewport.CreateChild("Content");
-        content.Rect.AnchorMin = Vector2.Zero;
-        content.Rect.AnchorMax = new Vector2(1, 0);
-        content.Rect.Pivot = Vector2.Zero;
-        content.Rect.SizeDelta = Vector2.Zero;
-        var column = content.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 20;
-        column.ControlChildWidth = true;
-        column.Padding = new Padding(30);
-        content.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Content = content;
-
-        for (var i = 0; i < rows; i++) AddRow(content, i);
+        var list = new ScrollList("Scroll", Spacing: 20) { At = At.TopLeft(0, 200, 1080, 1600), Padding = new Padding(30) };
+        for (var i = 0; i < rows; i++) list.Children.Add(StoreCell(i));
+        new Layer("Canvas", UiLayer.Screens) { Children = { list } }.Build(scene);
     }
 
-    private static void AddRow(Node content, int index)
+    private static Element StoreCell(int index) => new Panel("Row" + index.ToString(CultureInfo.InvariantCulture), new PanelStyle(Color.FromHex("#F6E7C8"), CornerRadius: 24))
     {
-        var row = content.CreateChild("Row" + index.ToString(CultureInfo.InvariantCulture));
-        row.Rect.SizeDelta = new Vector2(1000, 180);
-        row.AddComponent<Image>().Color = Color.FromHex("#F6E7C8");
-        Box(row, "Icon", 20, 20, 140, 140).AddComponent<Image>().Color = Color.FromHex("#2F7F7A");
-        var name = Box(row, "Name", 190, 20, 500, 70).AddComponent<Label>();
-        name.Text = "Painting number " + index.ToString(CultureInfo.InvariantCulture);
-        name.Alignment = TextAlignment.Left;
-        var price = Box(row, "Price", 190, 100, 500, 60).AddComponent<Label>();
-        price.Text = (index * 25).ToString(CultureInfo.InvariantCulture) + " gold";
-        price.Alignment = TextAlignment.Left;
-        var buy = Box(row, "Buy", 740, 40, 220, 100);
-        buy.AddComponent<Image>().Color = Color.FromHex("#7A2E3A");
-        buy.AddComponent<Button>();
-        var label = buy.CreateChild("Label").AddComponent<Label>();
-        label.Node.Rect.StretchToParent();
-        label.Text = "Buy";
-    }
-
-    private static Node Box(Node parent, string name, float x, float y, float width, float height)
-    {
-        var node = parent.CreateChild(name);
-        node.Rect.AnchorMin = node.Rect.AnchorMax = node.Rect.Pivot = Vector2.Zero;
-        node.Rect.AnchoredPosition = new Vector2(x, y);
-        node.Rect.SizeDelta = new Vector2(width, height);
-        return node;
-    }
+        Height = 180,
+        Children =
+        {
+            new Panel("Icon", new PanelStyle(Color.FromHex("#2F7F7A"))) { At = At.TopLeft(20, 20, 140, 140) },
+            new Text("Name", "Painting number " + index.ToString(CultureInfo.InvariantCulture), s_name) { At = At.TopLeft(190, 20, 500, 70) },
+            new Text("Price", (index * 25).ToString(CultureInfo.InvariantCulture) + " gold", s_price) { At = At.TopLeft(190, 100, 500, 60) },
+            new Btn("Buy", "Buy", s_buy) { At = At.TopLeft(740, 40, 220, 100) },
+        },
+    };
 }

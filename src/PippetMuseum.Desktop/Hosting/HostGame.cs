@@ -73,7 +73,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             _renderer,
             new DesktopTextureDecoder(_options.SvgCacheFolder, _options.Log),
             new MonoGameAudioBackend(_options.Log),
-            new MonoGameInputSource(_focus),
+            new MonoGameInputSource(_focus, Window),
             _measurer,
             _frame.SaveAsPng,
             _focus.Letterbox.Scale);

@@ -85,6 +85,7 @@ internal sealed class PointerRouter(GameWorld world)
             Drag = PointerEvents.HandlerNode<IDragHandler>(hit),
         };
         _press = press;
+        world.Ui.Focus.PointerPressed(hit);
         var data = new PointerEventData(position, Vector2.Zero, position, 0, hit);
         PointerEvents.Send<IPointerDownHandler>(press.Down, h => h.OnPointerDown(data));
     }

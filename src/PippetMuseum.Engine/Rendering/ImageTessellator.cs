@@ -50,13 +50,14 @@ internal static class ImageTessellator
     }
 
     /// <summary>
-    /// Corners keep their size, edges stretch one way, the centre both ways. Borders are in texture pixels,
-    /// divided by the image's multiplier on screen, and shrink together when the rectangle is too small for them.
+    /// Corners keep their size, edges stretch one way, the centre both ways. Borders are in texture pixels:
+    /// divided by the sprite's pixels per design pixel they have their authored size at any window scale, and
+    /// by the image's multiplier they draw thinner; they shrink together when the rectangle is too small for them.
     /// </summary>
-    private static void AddSliced(ImageMesh mesh, Sprite sprite, Rect rect, float pixelsPerUnit)
+    private static void AddSliced(ImageMesh mesh, Sprite sprite, Rect rect, float multiplier)
     {
         var border = sprite.Border;
-        var screen = border / MathF.Max(pixelsPerUnit, 0.0001f);
+        var screen = border / MathF.Max(multiplier * sprite.PixelsPerUnit, 0.0001f);
         var shrinkX = Shrink(screen.X + screen.Z, rect.Width);
         var shrinkY = Shrink(screen.Y + screen.W, rect.Height);
         float[] xs = [rect.X, rect.X + screen.X * shrinkX, rect.Right - screen.Z * shrinkX, rect.Right];

@@ -70,9 +70,11 @@ public sealed class FocusNavigator
         if (Focused is null) RingVisible = false;
     }
 
-    internal void PointerPressed(Selectable? pressed)
+    /// <summary>A press of the pointer focuses the widget it lands on, or nothing (a tap away leaves a text field), and hides the ring.</summary>
+    internal void PointerPressed(Node? hit)
     {
-        Focused = pressed is not null && pressed.Focusable ? pressed : Focused;
+        var pressed = hit?.GetComponentInParent<Selectable>();
+        Focused = pressed is { Focusable: true } && pressed.IsInteractable() ? pressed : null;
         RingVisible = false;
     }
 

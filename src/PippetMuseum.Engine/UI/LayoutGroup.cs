@@ -3,8 +3,8 @@ using PippetMuseum.Engine.Scene;
 namespace PippetMuseum.Engine.UI;
 
 /// <summary>
-/// Places the node's active children inside its padded rectangle. Layout runs before every raycast and every
-/// draw (<see cref="LayoutPass"/>), widths first, then heights, so wrapped text knows its width.
+/// Places the node's active children inside its padded rectangle. Layout runs before raycasts and draws over
+/// the trees that changed (<see cref="LayoutPass"/>), widths first, then heights, so wrapped text knows its width.
 /// </summary>
 public abstract class LayoutGroup : Component
 {

@@ -79,7 +79,6 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         _pressed = true;
-        World.Ui.Focus.PointerPressed(this);
         RefreshTint();
     }
 

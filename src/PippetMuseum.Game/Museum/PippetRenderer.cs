@@ -27,10 +27,10 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
     private SpriteSet? _sprites;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("PippetRenderer needs a DatabaseManager.");
+        DatabaseManager.RequiredBy(nameof(PippetRenderer));
 
     private static TamagotchiManager Pet =>
-        TamagotchiManager.Instance ?? throw new InvalidOperationException("PippetRenderer needs a TamagotchiManager.");
+        TamagotchiManager.RequiredBy(nameof(PippetRenderer));
 
     /// <summary>Puts Pippet over the museum view: call it after the room's layers and items, so she stands in front of them.</summary>
     public static PippetRenderer AddTo(Node museumCanvas)

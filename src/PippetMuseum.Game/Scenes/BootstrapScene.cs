@@ -46,7 +46,7 @@ public static class BootstrapScene
     public static LoadingUI BuildLoadingScreen(GameScene scene)
     {
         Label caption = null!, percentage = null!, version = null!, notice = null!;
-        Image background = null!, fill = null!;
+        Image background = null!, fill = null!, noticePanel = null!;
         var canvas = new Layer("LoadingCanvas", UiLayer.Screens)
         {
             Children =
@@ -55,7 +55,13 @@ public static class BootstrapScene
                 new Panel("Shade", new PanelStyle(Palette.Ink.WithAlpha(0.35f))),
                 new Text("Title", "Pippet's Museum", Theme.Hero) { At = At.Top(340, 1000, 160) },
                 new Text("Subtitle", "Trivia, treasures and one very curious cat", Theme.Subtitle) { At = At.Top(500, 1000, 80) },
-                new Text("SaveNotice", "", Theme.Note) { At = At.Top(1110, 940, 180), Active = false, Ref = label => notice = label },
+                new Panel("SaveNotice", Theme.Banner)
+                {
+                    At = At.Top(1110, 980, 220),
+                    Active = false,
+                    Ref = image => noticePanel = image,
+                    Children = { new Text("Text", "", Theme.Note) { At = At.Fill(24), Ref = label => notice = label } },
+                },
                 new Text("LoadingText", LoadingUI.LoadingTexts[0], Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
                 new Bar("BarBack", Theme.BarBack, Theme.BarFill) { At = At.Top(1492, 820, 56), Ref = image => fill = image },
                 new Text("Percentage", LoadingUI.FormatPercent(0), Theme.Value) { At = At.Top(1575, 820, 70), Ref = label => percentage = label },
@@ -71,6 +77,7 @@ public static class BootstrapScene
         ui.FillBar = fill;
         ui.LoadingBackground = background;
         ui.NoticeText = notice;
+        ui.NoticePanel = noticePanel;
         return ui;
     }
 

@@ -34,7 +34,10 @@ public sealed record GameComposition
     public static IReadOnlyList<Type> ParallelManagers { get; } =
         [typeof(AdsManager), typeof(QuestionManager), typeof(SocialSdkManager), typeof(AttributionManager)];
 
-    /// <summary>The start-up sequence: each manager may rely on those before it while it initialises.</summary>
+    /// <summary>
+    /// The start-up sequence, after the bootstrap's scene loader, camera and save file: each manager may rely on
+    /// those before it while it initialises.
+    /// </summary>
     public static IReadOnlyList<Type> StartupOrder { get; } =
     [
         .. DataManagersOrder.StartupOrder(),

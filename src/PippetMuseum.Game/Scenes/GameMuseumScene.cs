@@ -1,17 +1,20 @@
 using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.UI;
-using PippetMuseum.Game.Museum;
+using PippetMuseum.Game.Trivias;
 
 namespace PippetMuseum.Game.Scenes;
 
-/// <summary>The museum the player walks through: the room view, its slot editor, the collection overview and the piece cards.</summary>
+/// <summary>The museum the player walks through: the room view, its slot editor, the collection overview and the piece cards; the trivia over it.</summary>
 public static class GameMuseumScene
 {
     public static void Build(GameScene scene)
     {
-        var ui = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
+        var registry = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         var dialogs = MuseumDialogsLayout.Build(scene);
         var status = MuseumStatusLayout.Build(scene);
-        MuseumViewLayout.Build(scene, ui, dialogs.Card, dialogs.Subjects, status);
+        MuseumViewLayout.Build(scene, registry, dialogs.Card, dialogs.Subjects, status);
+        TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
     }
 }

@@ -33,11 +33,10 @@ internal static class MuseumDialogsLayout
         card.Screen = screen;
         screen.Back = card.Close;
         Panel(At.Center(900, 1280),
-            Ribbon("Curator's card", width: 700),
-            new Box("Well")
+            MuseumPanels.TitleRibbon("Curator's card", 700),
+            new Panel("Well", Shapes.Well)
             {
                 At = At.Top(110, 520, 520),
-                Setup = node => { var well = node.AddComponent<Image>(); well.Color = Palette.Sand; well.CornerRadius = 40; },
                 Children = { new Picture("Picture", "Items/Museum/Reception.png") { At = At.Fill(30), Ref = image => card.Picture = image } },
             },
             new Text("Name", "", TypeScale.HeadingInk) { At = At.Top(650, 800, 80), Ref = label => card.NameText = label },
@@ -63,7 +62,7 @@ internal static class MuseumDialogsLayout
                 with { At = At.TopLeft(column * 270, row * 180, 250, 150) });
         }
         Panel(At.Center(940, 980),
-            Ribbon("Choose a subject", width: 720),
+            MuseumPanels.TitleRibbon("Choose a subject", 720),
             new Text("Hint", "What will this room show?", TypeScale.BodyInk) { At = At.Top(80, 820, 60) },
             grid,
             ButtonRow(420, Button("Cancel", "Not now", "Secondary", _ => { }, chooser.Cancel))).Build(chooserRoot);

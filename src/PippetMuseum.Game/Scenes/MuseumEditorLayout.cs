@@ -57,7 +57,7 @@ internal static class MuseumEditorLayout
         }.Build(body);
 
         var panel = Panel(new At(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(-40, 600)),
-            Ribbon("Slot 1", label => inventory.SlotName = label, width: 440),
+            MuseumPanels.TitleRibbon("Slot 1", 440, label => inventory.SlotName = label),
             Well("Left", new At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-300, 130), new Vector2(170, 170)), image => inventory.LeftIcon = image),
             Well("Main", At.Top(80, 270, 270), image => inventory.MainIcon = image),
             Well("Right", new At(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(300, 130), new Vector2(170, 170)), image => inventory.RightIcon = image),
@@ -110,10 +110,9 @@ internal static class MuseumEditorLayout
     private static At BottomCorner(float side, float x, float y, float width, float height) =>
         new(new Vector2(side, 1), new Vector2(side, 1), new Vector2(side, 1), new Vector2(side == 0 ? x : -x, -y), new Vector2(width, height));
 
-    private static Box Well(string name, At at, Action<Image> iconRef) => new(name)
+    private static Panel Well(string name, At at, Action<Image> iconRef) => new(name, Shapes.Well)
     {
         At = at,
-        Setup = node => { var well = node.AddComponent<Image>(); well.Color = Palette.Sand; well.CornerRadius = 30; },
         Children = { new Panel("Icon", new PanelStyle(Color.Clear)) { At = At.Fill(14), Ref = image => { image.PreserveAspect = true; iconRef(image); } } },
     };
 }

@@ -44,14 +44,13 @@ internal static class MuseumStatusLayout
         Label[] first = new Label[3], second = new Label[3], third = new Label[3];
         Node firstPanel = null!, background = null!;
         Image icon = null!;
-        new Box("Background")
+        new Panel("Background", Shapes.Panel)
         {
             At = new At(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, Top), new Vector2(-80, 1600)),
-            Ref = node => background = node,
-            Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()),
+            Ref = image => background = image.Node,
             Children =
             {
-                Ribbon("Museum", label => status.TitleText = label, width: 640),
+                MuseumPanels.TitleRibbon("Museum", 640, label => status.TitleText = label),
                 pages,
                 new Column("Body", 24)
                 {
@@ -89,14 +88,13 @@ internal static class MuseumStatusLayout
     }
 
     /// <summary>A sand well of three lines, with an icon on its left when <paramref name="iconRef"/> asks for one.</summary>
-    private static Box Lines(string name, Label[] lines, Action<Image>? iconRef, Action<Node>? panelRef)
+    private static Panel Lines(string name, Label[] lines, Action<Image>? iconRef, Action<Node>? panelRef)
     {
         var left = iconRef is null ? 40f : 160f;
-        var panel = new Box(name)
+        var panel = new Panel(name, Shapes.Well)
         {
             Height = 270,
-            Ref = panelRef,
-            Setup = node => { var well = node.AddComponent<Image>(); well.Color = Palette.Sand; well.CornerRadius = 36; },
+            Ref = image => panelRef?.Invoke(image.Node),
         };
         if (iconRef is not null) panel.Children.Add(new Panel("Icon", new PanelStyle(Palette.Sand.WithAlpha(0))) { At = new At(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(110, 110)), Ref = iconRef });
         for (var i = 0; i < lines.Length; i++)

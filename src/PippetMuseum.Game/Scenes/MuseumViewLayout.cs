@@ -136,7 +136,7 @@ internal static class MuseumViewLayout
         restore.MuseumRenderer = renderer;
         renderer.RestorerRoomRenderer = restore;
         Panel(At.Fill(),
-            Ribbon("In ruins", width: 520),
+            MuseumPanels.TitleRibbon("In ruins", 520),
             new Text("Story", "Dust, rubble and a draughty roof. Rebuild it and it can hold treasures again.", TypeScale.BodyInk) { At = At.Top(90, 720, 170) },
             new Row("Price", 16)
             {

@@ -11,6 +11,10 @@ public abstract class BaseSingleton<T> : Component where T : BaseSingleton<T>
 {
     public static T? Instance => Engine.Runtime.GameWorld.CurrentOrNull?.GetService<T>();
 
+    /// <summary>The running instance, for code that cannot work without it; throws, naming <paramref name="neededBy"/>, when it is missing.</summary>
+    public static T RequiredBy(string neededBy) =>
+        Instance ?? throw new InvalidOperationException($"{neededBy} needs a {typeof(T).Name}.");
+
     protected sealed override void Awake()
     {
         World.SetService((T)this);

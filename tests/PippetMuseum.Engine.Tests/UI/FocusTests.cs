@@ -27,13 +27,7 @@ public class FocusTests
         public List<string> Clicks { get; } = new();
         public string? Focused => Ui.World.Ui.Focus.Focused?.Node.Name;
 
-        public void Press(params string[] keys)
-        {
-            foreach (var key in keys) Ui.Input.PressKey(key);
-            Ui.RunFrames(1);
-            foreach (var key in keys) Ui.Input.ReleaseKey(key);
-            Ui.RunFrames(1);
-        }
+        public void Press(params string[] keys) => Ui.PressKeys(keys);
     }
 
     [Theory]

@@ -36,13 +36,7 @@ public class ScreenTests
         public Button Ok { get; }
         public List<string> Heard { get; } = new();
 
-        public void Press(string key)
-        {
-            Ui.Input.PressKey(key);
-            Ui.RunFrames(1);
-            Ui.Input.ReleaseKey(key);
-            Ui.RunFrames(1);
-        }
+        public void Press(string key) => Ui.PressKeys(key);
     }
 
     /// <summary>Writes down the keys that reach its node.</summary>

@@ -25,13 +25,7 @@ public class TextFieldTests
 
         public void Press(params string[] keys)
         {
-            foreach (var key in keys)
-            {
-                Ui.Input.PressKey(key);
-                Ui.RunFrames(1);
-                Ui.Input.ReleaseKey(key);
-                Ui.RunFrames(1);
-            }
+            foreach (var key in keys) Ui.PressKeys(key);
         }
 
         public void Type(string text)
@@ -45,12 +39,19 @@ public class TextFieldTests
     [InlineData("tap", "Pippet", "Pippet")]
     [InlineData("tab", "Pippet", "Pippet")]
     [InlineData("none", "Pippet", "")]                       // typing reaches only a focused field
+    [InlineData("tap away", "Pippet", "")]                   // a tap elsewhere leaves the field
     [InlineData("tap", "Pip\npet\t", "Pippet")]              // one line: no control characters
     public void Typed_characters_reach_the_focused_field(string focusBy, string typed, string expected)
     {
         var fixture = new Fixture();
         if (focusBy == "tap") fixture.Ui.World.Input.Tap(fixture.Field.Node);
         if (focusBy == "tab") fixture.Press(KeyPress.Tab);
+        if (focusBy == "tap away")
+        {
+            fixture.Ui.World.Input.Tap(fixture.Field.Node);
+            fixture.Ui.RunFrames(3);
+            fixture.Ui.World.Input.Tap(new System.Numerics.Vector2(900, 1500));
+        }
         fixture.Ui.RunFrames(3);
 
         fixture.Type(typed);

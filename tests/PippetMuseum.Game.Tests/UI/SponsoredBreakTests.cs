@@ -1,3 +1,5 @@
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
@@ -89,6 +91,31 @@ public sealed class SponsoredBreakTests : IDisposable
         Tap(_scene.Find("MuseumCanvas/Door")!);
 
         Assert.Equal(1, _tapsBehind);
+    }
+
+    [Fact]
+    public void Esc_closes_the_break_only_once_its_countdown_is_over()
+    {
+        var keys = new ScriptedInputSource();
+        _test.World.Input.Source = keys;
+        _ads.ShowRewardedVideo(null, new Dictionary<GameDataProperties, int>());
+        void Escape()
+        {
+            keys.PressKey(KeyPress.Escape);
+            _test.RunFrames(1);
+            keys.ReleaseKey(KeyPress.Escape);
+            _test.RunFrames(1);
+        }
+
+        _test.RunFrames(60);
+        Escape();
+        _test.RunFrames(30);
+        Assert.NotNull(Overlay);
+
+        _test.RunUntil(() => Close.GetComponent<Button>()!.IsInteractable(), maxSeconds: 5);
+        Escape();
+        _test.RunUntil(() => Overlay is null, maxSeconds: 1);
+        Assert.True(Logged("Rewarded video closed - AdNetwork: SponsoredBreak"));
     }
 
     public void Dispose() => _test.Dispose();

@@ -30,6 +30,10 @@ public readonly record struct At(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 P
     public static At BottomRight(float x, float y, float width, float height) =>
         new(Vector2.One, Vector2.One, Vector2.One, new Vector2(-x, -y), new Vector2(width, height));
 
+    /// <summary>Its top-right corner inset from the parent's by (x, y).</summary>
+    public static At TopRight(float x, float y, float width, float height) =>
+        new(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-x, y), new Vector2(width, height));
+
     /// <summary>Its top-left corner at (x, y) from the parent's top-left.</summary>
     public static At TopLeft(float x, float y, float width, float height) =>
         new(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(width, height));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
@@ -21,7 +22,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     public QuestionQueryParameters QuestionQueryParameters { get; set; } = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
-    private readonly QuestionDatabase _questionDatabase = new();
+    private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
     private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
     private List<Question> _fetchedQuestions = new();
@@ -55,26 +56,27 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// </summary>
     public List<Question> GetQuestions(QuestionQueryParameters query)
     {
-        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
-        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
-        {
-            Logger.LogWarning($"Category {query.Category} not found.");
-            return [];
-        }
-        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
-        {
-            Logger.LogWarning($"Difficulty {query.Difficulty} not found.");
-            return [];
-        }
-        if (query.Quantity == 0) return [];
+        if (PoolOf(query) is not { } pool || query.Quantity == 0) return [];
 
-        var available = UnseenDistinct(BuildPool(query, subcategories));
+        var available = UnseenDistinct(pool);
         if (available.Count < query.Quantity)
         {
             Logger.LogWarning($"Requested quantity ({query.Quantity}) exceeds the number of available questions ({available.Count}).");
             return available;
         }
         return Draw(available, query.Quantity);
+    }
+
+    /// <summary>
+    /// Lets every question of the query's selection be drawn again: their ids leave the already-seen set, which is
+    /// saved. False, changing nothing, when the bank has no question at all for the query.
+    /// </summary>
+    public bool ReleaseSeenQuestions(QuestionQueryParameters query)
+    {
+        if (PoolOf(query) is not { Count: > 0 } pool) return false;
+        foreach (var question in pool) _alreadySeenQuestions.Remove(question.QuestionID.ToString());
+        SaveManagerData();
+        return true;
     }
 
     public void AddQuestionAnswered(string questionId)
@@ -130,14 +132,34 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         Logger.Log("Fetched questions cleared.");
     }
 
+    /// <summary>The overlay's bank when there is one; an overlay bank that cannot be read gives way to the shipped one.</summary>
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile);
+        var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile));
+        string path;
+        try
+        {
+            path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) is { } found ? Path.GetFullPath(found) : shipped;
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.LogError(QuestionsJsonFile + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+            path = shipped;
+        }
+        if (ReadQuestionBank(_questionDatabase, path)) return true;
+        if (path == shipped) return false;
+        Logger.LogError(QuestionsJsonFile + " of the content overlay is refused; the shipped file is used instead.");
+        _questionDatabase = new QuestionDatabase();
+        return ReadQuestionBank(_questionDatabase, shipped);
+    }
+
+    private static bool ReadQuestionBank(QuestionDatabase database, string path)
+    {
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            return _questionDatabase.DeserializeQuestions(stream);
+            return database.DeserializeQuestions(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -149,7 +171,24 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     private bool LoadAlreadySeenQuestions()
     {
         if (FilesManager.Instance is null) return false;
-        return TryGetSavedSlice(out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        return TryReadSavedSlice(ReadAlreadySeenQuestionsData) || SaveManagerData();
+    }
+
+    // Every question of the selection, seen or not; null when the bank has no list for its category or difficulty.
+    private List<Question>? PoolOf(QuestionQueryParameters query)
+    {
+        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
+        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
+        {
+            Logger.LogWarning($"Category {query.Category} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
+        {
+            Logger.LogWarning($"Difficulty {query.Difficulty} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        return BuildPool(query, subcategories);
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

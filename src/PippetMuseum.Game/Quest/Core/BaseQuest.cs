@@ -100,7 +100,7 @@ public partial class BaseQuest : IJsonOnDeserialized
     private static DateTime Now => GameWorld.Current.Clock.Now;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("Quests need a DatabaseManager.");
+        DatabaseManager.RequiredBy(nameof(BaseQuest));
 
     /// <summary>
     /// Completes the objectives that <paramref name="currentDataValue"/> meets. An update naming a key decides
@@ -149,7 +149,7 @@ public partial class BaseQuest : IJsonOnDeserialized
 
     public bool HasQuestFailed() => IsTemporary && Now > ExpirationDate;
 
-    public void StartTemporaryQuest() => SetExpirationDate(Now.AddHours(ActiveHours));
+    public void StartTemporaryQuest() => SetExpirationDate(Now.AddSecondsSaturated(ActiveHours * 3600.0));
 
     public void SetExpirationDate(DateTime expirationDate)
     {

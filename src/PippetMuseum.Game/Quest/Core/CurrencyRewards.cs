@@ -19,6 +19,5 @@ public static class CurrencyRewards
         reward.GameData is GameDataProperties.XP or GameDataProperties.Gold or GameDataProperties.Tickets
         && Currencies.CanApply(GameDataOperations.Increase, reward.GameData, reward.Quantity);
 
-    private static CurrencyManager Currencies =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("Rewards need a CurrencyManager.");
+    private static CurrencyManager Currencies => CurrencyManager.RequiredBy("Giving rewards");
 }

@@ -20,7 +20,11 @@ public sealed class LoadingUI : Component
     public Image? FillBar { get; set; }
     public Image? LoadingBackground { get; set; }
     public Label? NoticeText { get; set; }
+
+    /// <summary>The panel behind the notice, which keeps it readable over the background picture; shown with it.</summary>
+    public Image? NoticePanel { get; set; }
     private int _currentLoadingTextIndex;
+    private FilesManager? _watched;
 
     protected override void OnEnable()
     {
@@ -30,19 +34,22 @@ public sealed class LoadingUI : Component
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
             TavelinUtils.LoadImageImageSpriteAdressableAsync(LoadingBackground, ref address, Color.White);
         }
+        WatchSave();
     }
 
     protected override void OnDisable()
     {
+        if (_watched is not null) _watched.Keeper.Changed -= ShowSaveNotice;
+        _watched = null;
         if (LoadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
-    /// <summary>Whether the notice about a save kept aside is on the screen.</summary>
+    /// <summary>Whether the notice about a save kept aside, or part of it started fresh, is on the screen.</summary>
     public bool ShowsNotice { get; private set; }
 
     protected override void Update()
     {
-        ShowSaveNotice();
+        WatchSave();
         if (World.Time.FrameCount % 30 != 0 || TopLoadingText is null) return;
         TopLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
@@ -57,12 +64,33 @@ public sealed class LoadingUI : Component
     /// <summary>0.6666667 shows as "66.7%".</summary>
     public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
 
-    // The save file is read after this screen appears, so the notice is looked for every frame until it shows.
+    // The save's manager may start after this screen appears: the first frame that finds it listens to its keeper.
+    private void WatchSave()
+    {
+        if (_watched is not null || FilesManager.Instance is not { } files) return;
+        _watched = files;
+        files.Keeper.Changed += ShowSaveNotice;
+        ShowSaveNotice();
+    }
+
+    // Written again each time the keeper changes, so a part that starts fresh later in the start-up is told too.
     private void ShowSaveNotice()
     {
-        if (ShowsNotice || NoticeText is null || FilesManager.Instance?.QuarantinedSaveFile is not { } kept) return;
-        NoticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
-        NoticeText.Node.SetActive(true);
-        ShowsNotice = true;
+        if (NoticeText is null) return;
+        var notice = _watched is { } files ? SaveNotice(files.Keeper) : null;
+        ShowsNotice = notice is not null;
+        NoticeText.Node.SetActive(ShowsNotice);
+        NoticePanel?.Node.SetActive(ShowsNotice);
+        if (notice is not null) NoticeText.Text = notice;
+    }
+
+    /// <summary>What the player is told when part or all of the save started fresh; null when nothing did.</summary>
+    public static string? SaveNotice(SaveKeeper keeper)
+    {
+        if (keeper.ResetParts.Count == 0) return null;
+        var kept = keeper.KeptSaveFile is { } file ? " It was kept aside as " + Path.GetFileName(file) + "." : "";
+        return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
+            ? "Your saved game could not be read." + kept + " A new game has started."
+            : "Part of your saved game could not be read (" + string.Join(", ", keeper.ResetParts) + ")." + kept + " That part starts fresh; the rest has loaded.";
     }
 }

@@ -83,13 +83,14 @@ public sealed class MuseumManagerTests
     [InlineData("{ \"Rooms\": [null] }")]
     [InlineData("{ \"Rooms\": [{ \"Id\": \"Room_Art_Medium_1\", \"Slots\": 5, \"PlacedItems\": null }] }")]
     [InlineData("{ \"Rooms\": [{ \"Id\": null, \"Slots\": 0, \"PlacedItems\": {} }] }")]
-    public void An_unreadable_museum_slice_fails_the_start_up(string slice)
+    public void An_unreadable_museum_slice_is_kept_aside_and_the_museum_starts_fresh(string slice)
     {
         using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = slice });
 
-        Assert.Equal(InitializationState.Failed, Museum(game).GetManagerInitializationState());
-        Assert.Contains("init_failed_museummanager", game.Events);
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
         Assert.True(game.Logged("Failed to deserialize museum data: "));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("Rooms", StringComparison.Ordinal));
+        Assert.Equal(Game.Museum.Museum.CreateDefaultMuseum().Rooms.Count, Museum(game).Museum.Rooms.Count);
     }
 
     [Fact]

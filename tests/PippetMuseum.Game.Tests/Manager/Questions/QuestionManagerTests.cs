@@ -142,6 +142,20 @@ public class QuestionManagerTests
     }
 
     [Fact]
+    public void Releasing_a_query_lets_its_whole_selection_come_back_and_keeps_the_others_answered()
+    {
+        using var world = new QuestionsTestWorld(s_bank).Boot();
+        foreach (var n in new[] { 101, 105, 109, 11, 12 }) world.Questions.AddQuestionAnswered(Id(n).ToString());
+
+        Assert.True(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 5, "")));
+
+        Assert.Equal(new[] { 109, 11, 12 }.Select(n => Id(n).ToString()).Order(), SeenIds(world).Order());
+        Assert.Equal(8, world.Questions.GetQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 8, "")).Count);
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Sports, QuestionDifficulty.Easy, 5, "")));
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Science, QuestionDifficulty.Hard, 5, "")));
+    }
+
+    [Fact]
     public void Answered_questions_stay_answered_after_a_restart()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
@@ -165,17 +179,16 @@ public class QuestionManagerTests
     }
 
     [Fact]
-    public void An_unreadable_already_seen_slice_fails_the_start()
+    public void An_unreadable_already_seen_slice_is_kept_aside_and_starts_empty()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
         first.Files.Set(nameof(QuestionManager), "{ not a list");
 
         using var second = new QuestionsTestWorld(s_bank, first.DataFolder).Boot();
 
-        Assert.Equal(InitializationState.Failed, second.Questions.GetManagerInitializationState());
+        Assert.Equal(InitializationState.Initialized, second.Questions.GetManagerInitializationState());
         Assert.True(second.Logged("Can't deserialize Already Seen Questions File"));
-        Assert.True(second.Logged("Question manager initialization failed."));
-        Assert.Contains("init_failed_questionmanager", second.Events.Names);
+        Assert.Single(Directory.GetFiles(second.DataFolder, "*.corrupt-*"));
     }
 
     [Theory]
