@@ -233,6 +233,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     /// <summary>Pays for the ruin shown: the first becomes the entrance with its reception desk, the others plain rooms.</summary>
     public void RestoreCurrentRoom()
     {
+        // Only a ruin is rebuilt: a standing room would be paid for and emptied for nothing.
+        if (_currentMuseumRoom.RoomCategory != MuseumCategory.Destroyed) return;
         var cost = RestoreRoomRenderer.Cost(_currentSelectedMuseumRoomIndex);
         if (CurrencyManager.Instance?.DoCurrencyOperation(GameDataOperations.Decrease, GameDataProperties.Gold, cost) != true) return;
         AudioManager.Instance?.GetSoundEffect("ConstructRoom");
