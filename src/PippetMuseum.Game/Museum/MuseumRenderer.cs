@@ -268,6 +268,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     public bool OnKeyDown(KeyPress key)
     {
+        // A button holding focus unseen is shown first rather than pressed by surprise.
+        if (key.Key is KeyPress.Enter or KeyPress.Space && !World.Ui.Focus.RingVisible && World.Ui.Focus.Focused is { } held)
+        {
+            World.Ui.Focus.Focus(held);
+            return true;
+        }
         if (_isInEditMode || key.IsRepeat || !Manager.EnableRoomDirections) return false;
         RoomMovementDirection? direction = key.Key switch
         {

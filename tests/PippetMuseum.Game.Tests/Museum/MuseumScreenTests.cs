@@ -205,7 +205,12 @@ public sealed class MuseumScreenTests : IDisposable
     public void Edit_mode_raises_the_room_and_Esc_brings_it_back()
     {
         _stage.Rebuild();
-        _stage.Tap(View.EditButton!);
+        _stage.RunFrames(1);
+        // Enter first shows the button that holds focus unseen, then presses it.
+        _stage.Press(KeyPress.Enter);
+        Assert.False(View.IsInEditMode);
+        Assert.Equal(View.EditButton, _stage.Focused);
+        _stage.Press(KeyPress.Enter);
         _stage.RunSeconds(MuseumRenderer.SlideSeconds + 0.1f);
         Assert.True(View.IsInEditMode && Editor.EditorScreen!.IsShown);
         Assert.Equal(View.TopPosition, View.View!.Rect.AnchoredPosition);
@@ -220,6 +225,8 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.False(View.IsInEditMode || Editor.EditorScreen.IsShown);
         Assert.Equal(View.CenterPosition, View.View.Rect.AnchoredPosition);
         Assert.True(View.RoomMovementButtonsCanvasGroup.ActiveSelf && View.EditButton!.Node.ActiveSelf);
+        _stage.Tap(View.EditButton);
+        Assert.True(View.IsInEditMode);
     }
 
     [Fact]
