@@ -45,8 +45,6 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.True(restore.NeedsGoldText!.Node.ActiveSelf);
 
         _stage.Gold = 1000;
-        _stage.Press(KeyPress.Left);
-        _stage.Press(KeyPress.Right);
         Assert.True(restore.RestoreRoomTavelinButton.Node.ActiveSelf);
         _stage.Tap(restore.RestoreRoomTavelinButton);
         Assert.Equal((MuseumCategory.Default, 0), (View.CurrentRoom.RoomCategory, _stage.Gold));
