@@ -38,17 +38,29 @@ internal static class MuseumShots
             view.RestoreCurrentRoom();
             Database.SetGameData(GameDataProperties.Tutorial, DatabaseManager.TutorialAfterBuyTimeKey, 1);
         }),
-        new("museum-art-room", view =>
+        new("museum-subjects", view =>
         {
             Database.SetGameData(GameDataProperties.Quest, MuseumManager.ArtIsLifeQuestKey, 1);
             view.MoveToRoom(RoomMovementDirection.Right);
-            Rebuild(view, MuseumCategory.Art);
+            Gold(RestoreRoomRenderer.Cost(view.CurrentRoomIndex));
+            view.RestoreCurrentRoom();
+            view.OpenSubjectChooser();
+        }),
+        new("museum-art-room", view =>
+        {
+            view.SubjectChooser!.Choose(MuseumCategory.Art);
             Fill(view, s_artPieces);
             ItemsManager.Instance!.SendItemToMuseum("Item_Fossil_Trilobite");
             Gold(640);
         }),
+        new("museum-subject-question", view =>
+        {
+            view.OpenSubjectChooser();
+            view.SubjectChooser!.Choose(MuseumCategory.Science);
+        }),
         new("museum-technology-room", view =>
         {
+            view.SubjectChooser!.Cancel();
             view.MoveToRoom(RoomMovementDirection.Top);
             Rebuild(view, MuseumCategory.Technology);
             Fill(view, s_technologyPieces);
