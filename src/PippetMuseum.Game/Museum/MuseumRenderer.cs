@@ -53,6 +53,9 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     public Node? RestoreButtonGroup { get; set; }
     public TavelinButton? EditButton { get; set; }
 
+    /// <summary>The home screen's header and footer, which step aside while the room is edited.</summary>
+    public Node? HomeGroup { get; set; }
+
     /// <summary>Top, Botton, Left, Right.</summary>
     public List<TavelinButton> RoomMovementButtons { get; } = new();
 
@@ -212,13 +215,16 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         View?.DOAnchorPos(_isInEditMode ? TopPosition : CenterPosition, SlideSeconds).SetEase(Ease.OutCubic);
         RoomMovementButtonsCanvasGroup?.SetActive(!_isInEditMode);
         SetEditButton(!_isInEditMode);
+        HomeGroup?.SetActive(!_isInEditMode);
         SetFramingGroups(!_isInEditMode);
+        var screen = _isInEditMode ? UIDatabaseManager.GameScreen.RoomEdit : UIDatabaseManager.GameScreen.MainMenu;
+        UIDatabaseManager.Instance?.ChangeGameScreen(ref screen);
         ChooseCategoryRoomCanvasGroup?.SetActive(!_isInEditMode && _currentMuseumRoom.RoomCategory == MuseumCategory.Default);
         if (_isInEditMode) Inventory?.OpenEditor(_currentMuseumRoom);
         else Inventory?.CloseEditor();
     }
 
-    /// <summary>The home screen's header, footer and quest banner step aside while the room is edited.</summary>
+    /// <summary>Regions registered as canvas groups (the quest banner) step aside too while the room is edited.</summary>
     private static void SetFramingGroups(bool on)
     {
         if (UIDatabaseManager.Instance is not { } ui) return;

@@ -3,10 +3,14 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.UI.Home;
 
 namespace PippetMuseum.Game.Scenes;
 
-/// <summary>The museum the player walks through: the room view, its slot editor, the collection overview and the piece cards; the trivia over it.</summary>
+/// <summary>
+/// The museum the player walks through: the room view with the home screen's header and footer over it, the
+/// slot editor, the collection overview and the piece cards; the trivia over all of it.
+/// </summary>
 public static class GameMuseumScene
 {
     public static void Build(GameScene scene)
@@ -14,7 +18,12 @@ public static class GameMuseumScene
         var registry = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
         var dialogs = MuseumDialogsLayout.Build(scene);
         var status = MuseumStatusLayout.Build(scene);
-        MuseumViewLayout.Build(scene, registry, dialogs.Card, dialogs.Subjects, status);
-        TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
+        var museum = MuseumViewLayout.Build(scene, registry, dialogs.Card, dialogs.Subjects, status);
+        var home = HomeScreen.Create(museum.Node, registry);
+        museum.HomeGroup = home.Node;
+        home.Footer.Enable(UIDatabaseManager.UIElement.CatalogueBT, museum.OpenCollectionOverview);
+        var trivia = TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current);
+        trivia.RegisterIn(registry);
+        home.Footer.Enable(UIDatabaseManager.UIElement.TriviaBT, trivia.TriviaSelection.EnableTriviaComponent);
     }
 }

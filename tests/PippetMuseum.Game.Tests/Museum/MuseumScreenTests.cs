@@ -1,8 +1,10 @@
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
 using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Widgets;
 using Xunit;
 
 namespace PippetMuseum.Game.Tests.Museum;
@@ -212,7 +214,8 @@ public sealed class MuseumScreenTests : IDisposable
         _stage.RunSeconds(MuseumRenderer.SlideSeconds + 0.1f);
         Assert.True(View.IsInEditMode && Editor.EditorScreen!.IsShown);
         Assert.Equal(View.TopPosition, View.View!.Rect.AnchoredPosition);
-        Assert.False(View.RoomMovementButtonsCanvasGroup!.ActiveSelf);
+        Assert.False(View.RoomMovementButtonsCanvasGroup!.ActiveSelf || View.HomeGroup!.ActiveSelf);
+        Assert.Equal(UIDatabaseManager.GameScreen.RoomEdit, UIDatabaseManager.Instance!.CurrentGameScreen);
         Assert.False(Editor.SlotsEdits[MuseumManager.ReceptionSlot].Interactable);
 
         _stage.Tap(Editor.SlotsEdits[0]);
@@ -222,7 +225,7 @@ public sealed class MuseumScreenTests : IDisposable
 
         Assert.False(View.IsInEditMode || Editor.EditorScreen.IsShown);
         Assert.Equal(View.CenterPosition, View.View.Rect.AnchoredPosition);
-        Assert.True(View.RoomMovementButtonsCanvasGroup.ActiveSelf && View.EditButton!.Node.ActiveSelf);
+        Assert.True(View.RoomMovementButtonsCanvasGroup.ActiveSelf && View.EditButton!.Node.ActiveSelf && View.HomeGroup.ActiveSelf);
         _stage.Tap(View.EditButton);
         Assert.True(View.IsInEditMode);
     }
@@ -255,8 +258,10 @@ public sealed class MuseumScreenTests : IDisposable
         _stage.Database.SetGameData(GameDataProperties.WrongAnswersArts, 1);
         var status = View.Status!;
 
-        ((IMuseumRenderer)View).OpenCollectionOverview();
+        // The home screen's gallery button opens it.
+        _stage.Tap((TavelinButton)UIDatabaseManager.Instance!.GetITavelinUI(UIDatabaseManager.UIElement.CatalogueBT)!);
         Assert.True(status.IsShown);
+        Assert.Equal(UIDatabaseManager.GameScreen.Galery, UIDatabaseManager.Instance.CurrentGameScreen);
         Assert.Equal(["PAINTINGS: 1", "SCULPTURES: 0", "FOSSILS: 0"], status.FirstPanelLines.Select(line => line.Text));
         Assert.Equal(["TOTAL ROOMS UNLOCKED: 1", "ITEMS PLACED: 2", "ANCIENT RELICS COLLECTED: 1"], status.SecondPanelLines.Select(line => line.Text));
 
@@ -268,5 +273,6 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.Equal(["ROOMS UNLOCKED: 0", "ITEMS PLACED IN ROOMS: 0", ""], status.SecondPanelLines.Select(line => line.Text));
         _stage.Press(KeyPress.Escape);
         Assert.False(status.IsShown);
+        Assert.Equal(UIDatabaseManager.GameScreen.MainMenu, UIDatabaseManager.Instance.CurrentGameScreen);
     }
 }
