@@ -141,8 +141,10 @@ public sealed class TriviaScreenTests
     {
         using var trivia = new TriviaGame();
         var footer = Home(trivia).Footer;
-        UIElement[] later = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.CatalogueBT, UIElement.ShareBT];
+        UIElement[] later = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.ShareBT];
         Assert.All(later, element => Assert.True(footer.Buttons[element].Node.ActiveInHierarchy && !footer.Buttons[element].IsInteractable()));
+        // The museum wires the gallery button to its collection overview.
+        Assert.True(footer.Buttons[UIElement.CatalogueBT].IsInteractable());
         Assert.All(later, element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
 
         var opened = 0;
