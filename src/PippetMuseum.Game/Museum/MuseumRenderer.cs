@@ -100,10 +100,20 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     {
         var focus = World.Ui.Focus;
         if (focus.Focused is not null || World.Ui.Screens.FocusScope is not null) return;
-        var home = new Selectable?[] { EditButton, RestorerRoomRenderer?.RestoreRoomTavelinButton }.Concat(RoomMovementButtons)
-            .FirstOrDefault(button => button is { Node.ActiveInHierarchy: true } && button.IsInteractable());
-        if (home is not null) focus.Focus(home, showRing: false);
+        if (HomeFocus() is { } home) focus.Focus(home, showRing: false);
     }
+
+    // Looked for without allocating: this runs every frame while nothing has focus.
+    private Selectable? HomeFocus()
+    {
+        if (Takes(EditButton)) return EditButton;
+        if (Takes(RestorerRoomRenderer?.RestoreRoomTavelinButton)) return RestorerRoomRenderer!.RestoreRoomTavelinButton;
+        foreach (var way in RoomMovementButtons)
+            if (Takes(way)) return way;
+        return null;
+    }
+
+    private static bool Takes(Selectable? button) => button is { Node.ActiveInHierarchy: true } && button.IsInteractable();
 
     public void SetCurrentRoom()
     {
@@ -143,8 +153,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         if (!_isInEditMode) SetEditButton(!ruin);
         ChooseCategoryRoomCanvasGroup?.SetActive(category == MuseumCategory.Default && !_isInEditMode);
         Inventory?.RenderSlotButtons(room);
-        var index0 = _currentSelectedMuseumRoomIndex;
-        RestorerRoomRenderer?.RestoreRender(ref index0);
+        var roomIndex = _currentSelectedMuseumRoomIndex;
+        RestorerRoomRenderer?.RestoreRender(ref roomIndex);
     }
 
     private static int CategoryLevel(GameDataProperties property) => PlayerProgressManager.Instance?.GetCategoryLevel(property) ?? 0;

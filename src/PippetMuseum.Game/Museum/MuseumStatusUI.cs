@@ -53,8 +53,6 @@ public sealed class MuseumStatusUI : Component
 
     private int _currentIndex;
 
-    public int CurrentIndex => _currentIndex;
-
     public bool IsShown => CanvasGroup?.IsShown == true;
 
     public void EnableMuseumStatus()
