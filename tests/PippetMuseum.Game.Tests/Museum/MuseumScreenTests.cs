@@ -275,4 +275,21 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.False(status.IsShown);
         Assert.Equal(UIDatabaseManager.GameScreen.MainMenu, UIDatabaseManager.Instance.CurrentGameScreen);
     }
+
+    [Fact]
+    public void A_still_museum_frame_allocates_nothing_even_while_a_button_must_be_found_for_focus()
+    {
+        // A ruin the player cannot pay for, with walking locked: no button of the room can hold focus, so the
+        // museum looks for one every frame. The home screen over the museum is its own matter and is set aside.
+        _stage.Rebuild();
+        _stage.Gold = 0;
+        View.WalkForwardMuseumIndex();
+        View.HomeGroup!.SetActive(false);
+        _stage.RunSeconds(3);
+        Assert.Null(_stage.Focused);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _stage.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
