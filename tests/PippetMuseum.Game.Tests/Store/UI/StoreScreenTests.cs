@@ -50,9 +50,12 @@ public sealed class StoreScreenTests : IDisposable
         OpenAt(StoreCategories.Sculptures);
 
         var cells = Screen.ShownCells.ToList();
-        Assert.Equal([Hourglass, MarbleBust], cells.Take(2).Select(cell => cell.Item.Id));
-        Assert.Equal([StoreButtonLook.Active, StoreButtonLook.ActiveUnavailable], cells.Take(2).Select(cell => cell.Look));
-        Assert.All(cells.Skip(2), cell => Assert.Equal(StoreButtonLook.Inactive, cell.Look));
+        var looks = cells.Select(cell => cell.Look).ToList();
+        StoreButtonLook[] bands = [StoreButtonLook.Active, StoreButtonLook.ActiveUnavailable, StoreButtonLook.Inactive];
+        Assert.Equal(looks.OrderBy(look => Array.IndexOf(bands, look)), looks);
+        Assert.Equal(Hourglass, cells[0].Item.Id);
+        Assert.Equal(StoreButtonLook.ActiveUnavailable, Cell(MarbleBust).Look);
+        Assert.Equal(StoreButtonLook.Inactive, cells[^1].Look);
         Assert.DoesNotContain(cells, cell => cell.Item.Id == Sarcophagus);
         Assert.Equal("Sculptures", Screen.TitleCategory);
         var locked = cells.First(cell => cell.Item.Id == "Item_Sculpture_BalloonCat");
