@@ -1,28 +1,58 @@
+using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.UI.Visual;
+using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.UI.Widgets.Elements;
+using PippetMuseum.Game.UI.Widgets.Styles;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Trivias;
 
-/// <summary>The question on screen and its four answer buttons, the answers in a new order each time.</summary>
+/// <summary>
+/// The question on screen and its four answer buttons, the answers in a new order each time. With a verdict, the
+/// card makes room under the question for what it teaches and where to check it, and the flag to report it shows.
+/// </summary>
 public sealed class QuestionUI : Component
 {
     public const int AnswerButtons = 4;
+    public const string SourcePrefix = "Source: ";
 
     private static readonly TextStyle s_question = TypeScale.HeadingInk with { Size = 58, MinSize = TypeScale.Body };
+    private static readonly TextStyle s_explanation = TypeScale.BodyInk with { Size = TypeScale.Caption, MinSize = TypeScale.Small };
+    private static readonly TextStyle s_source = TypeScale.CaptionInk with { Size = TypeScale.Small, MinSize = TypeScale.Small };
+
+    // Inside the card (1000 by 520): the question alone fills it; with an explanation it takes the top.
+    private static readonly At s_questionAlone = At.Fill(40);
+    private static readonly At s_questionAbove = At.Band(28, 200, 40);
 
     private readonly QuestionButton[] _optionsText = new QuestionButton[AnswerButtons];
     private Label _questionText = null!;
+    private Label _explanationText = null!;
+    private Label _sourceText = null!;
+    private TavelinButton _reportButton = null!;
+    private Node _skipArea = null!;
 
     public string QuestionText => _questionText.Text;
     public IReadOnlyList<QuestionButton> Buttons => _optionsText;
 
+    /// <summary>The explanation shown under the question; empty when none shows.</summary>
+    public string ExplanationText => _explanationText.Node.ActiveSelf ? _explanationText.Text : "";
+
+    /// <summary>The source line shown under the explanation; empty when none shows.</summary>
+    public string SourceText => _sourceText.Node.ActiveSelf ? _sourceText.Text : "";
+
+    /// <summary>The flag that opens the report popup; shown with a verdict only.</summary>
+    public TavelinButton ReportButton => _reportButton;
+
+    /// <summary>What a tap lands on to move on while a verdict shows.</summary>
+    public Node SkipArea => _skipArea;
+
     public static QuestionUI Create(Node parent, TriviaColorSO colors, TriviaSessionController controller)
     {
-        Label question = null!;
+        Label question = null!, explanation = null!, source = null!;
         var panel = new Box("Question")
         {
             Children =
@@ -30,15 +60,55 @@ public sealed class QuestionUI : Component
                 new Panel("QuestionCard", Shapes.Panel)
                 {
                     At = At.Top(620, 1000, 520),
-                    Children = { new Text("QuestionText", "", s_question) { At = At.Fill(40), Ref = label => question = label } },
+                    Children =
+                    {
+                        new Text("QuestionText", "", s_question) { At = s_questionAlone, Ref = label => question = label },
+                        new Text("Explanation", "", s_explanation) { At = At.Band(236, 170, 48), Active = false, Ref = label => explanation = label },
+                        new Text("Source", "", s_source) { At = At.Band(410, 80, 48), Active = false, Ref = label => source = label },
+                    },
                 },
             },
         }.Build(parent);
         var ui = panel.AddComponent<QuestionUI>();
         ui._questionText = question;
+        ui._explanationText = explanation;
+        ui._sourceText = source;
         for (var i = 0; i < AnswerButtons; i++)
             ui._optionsText[i] = QuestionButton.Create(panel, "Option" + (i + 1), At.Bottom(565 - i * 175, 940, 150), colors, controller);
+        // Over the card and the answers (not the header, whose Leave stays at hand), under the flag.
+        ui._skipArea = new Panel("SkipArea", new PanelStyle(Color.Clear)) { At = At.Band(600, 1320), Active = false }.Build(panel);
+        ui._skipArea.AddComponent<AnswerSkipArea>().Controller = controller;
+        new TavelinBtn("ReportFlag", "Report", TavelinStyleSheet.Current.Button("Secondary"), controller.OpenQuestionReport)
+        {
+            At = At.TopRight(40, 540, 250, 72),
+            Icon = ReportIcon,
+            Active = false,
+            Ref = button => ui._reportButton = button,
+        }.Build(panel);
         return ui;
+    }
+
+    /// <summary>Shows the question's explanation and source under it, and the flag; a question without them shows none.</summary>
+    public void ShowExplanation(Question question)
+    {
+        var hasExplanation = !string.IsNullOrWhiteSpace(question.Explanation);
+        var hasSource = !string.IsNullOrWhiteSpace(question.Source);
+        _explanationText.Text = hasExplanation ? question.Explanation!.Trim() : "";
+        _sourceText.Text = hasSource ? SourcePrefix + question.Source!.Trim() : "";
+        _explanationText.Node.SetActive(hasExplanation);
+        _sourceText.Node.SetActive(hasSource);
+        Place(_questionText.Node, hasExplanation || hasSource ? s_questionAbove : s_questionAlone);
+        _skipArea.SetActive(true);
+        _reportButton.Node.SetActive(true);
+    }
+
+    public void HideExplanation()
+    {
+        _explanationText.Node.SetActive(false);
+        _sourceText.Node.SetActive(false);
+        Place(_questionText.Node, s_questionAlone);
+        _skipArea.SetActive(false);
+        _reportButton.Node.SetActive(false);
     }
 
     public void Render(Question question)
@@ -57,9 +127,22 @@ public sealed class QuestionUI : Component
 
     public void ResetQuestionUI()
     {
+        HideExplanation();
         SetQuestionText("");
         foreach (var button in _optionsText) button.UpdateQuestionButton((QuestionButton.EmptyKey, ""));
     }
 
     public void SetQuestionText(string text) => _questionText.Text = text;
+
+    private const string ReportIcon = "Icons/ReportFlag.png";
+
+    private static void Place(Node node, At at)
+    {
+        var rect = node.Rect;
+        rect.AnchorMin = at.AnchorMin;
+        rect.AnchorMax = at.AnchorMax;
+        rect.Pivot = at.Pivot;
+        rect.AnchoredPosition = at.Position;
+        rect.SizeDelta = at.Size;
+    }
 }

@@ -142,6 +142,7 @@ public sealed partial class TriviaSessionController : Component
         if (!HasTriviaSession) return;
         StopCoroutine(_answerRoutine);
         _answerRoutine = null;
+        _showingAnswer = false;
         _triviaUI.ResetTriviaUI();
         _questionUI.ResetQuestionUI();
         StopTimeout();

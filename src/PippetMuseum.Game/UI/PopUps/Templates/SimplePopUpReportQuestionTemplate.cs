@@ -1,0 +1,42 @@
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Questions.Reports;
+using PippetMuseum.Game.UI.Visual;
+using PippetMuseum.Game.UI.Widgets.Elements;
+using PippetMuseum.Game.UI.Widgets.Styles;
+using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
+
+namespace PippetMuseum.Game.UI.PopUps.Templates;
+
+/// <summary>The note first (the field takes the keys), then a button a reason, then the way out.</summary>
+internal static class SimplePopUpReportQuestionTemplate
+{
+    private static readonly (QuestionReportReason Reason, string Caption)[] s_reasons =
+    [
+        (QuestionReportReason.WrongAnswer, "Wrong answer"),
+        (QuestionReportReason.Unclear, "Unclear"),
+        (QuestionReportReason.Typo, "Typo"),
+        (QuestionReportReason.Other, "Other"),
+    ];
+
+    public static Node Build()
+    {
+        var (root, popUp) = Root<SimplePopUpReportQuestion>(nameof(PopUpTypes.SimplePopUpReportQuestion));
+        var reasons = new Column("Reasons", ButtonSpacing / 2) { At = At.Top(400, 760, 4 * ButtonHeight + 3 * ButtonSpacing / 2) };
+        reasons.Children.AddRange(s_reasons.Select(entry =>
+            Button(entry.Reason.ToString(), entry.Caption, "Primary", b => popUp.ReasonButtons[entry.Reason] = b) with { Height = ButtonHeight }));
+        Panel(At.Center(900, 1340),
+            Ribbon("Report this question"),
+            new Text("Description", "What is wrong with it? We read every report.", TypeScale.BodyInk) { At = At.Top(100, 760, 120) },
+            new TavelinField("Note", TavelinStyleSheet.Current.InputFields["Note"], "A note (optional)")
+            {
+                MaxLength = QuestionReports.MaxNoteLength,
+                At = At.Top(240, 760, 120),
+                Ref = field => popUp.NoteField = field,
+            },
+            reasons,
+            ButtonRow(760, Button("Cancel", "Cancel", "Secondary", b => popUp.CancelButton = b))).Build(root);
+        return root;
+    }
+}
