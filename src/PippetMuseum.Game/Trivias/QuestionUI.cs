@@ -5,8 +5,6 @@ using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.UI.Widgets.Elements;
-using PippetMuseum.Game.UI.Widgets.Styles;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Trivias;
@@ -19,17 +17,18 @@ public sealed class QuestionUI : Component
 {
     public const int AnswerButtons = 4;
     public const string SourcePrefix = "Source: ";
+    private const string ReportIcon = "Icons/ReportFlag.png";
 
     private static readonly TextStyle s_question = TypeScale.HeadingInk with { Size = 58, MinSize = TypeScale.Body };
-    private static readonly TextStyle s_explanation = TypeScale.BodyInk with { Size = TypeScale.Caption, MinSize = TypeScale.Small };
+    // With a verdict the question, read already, steps back to the top of the card for what it teaches.
+    private static readonly TextStyle s_questionAbove = TypeScale.HeadingInk with { Size = TypeScale.Body, MinSize = TypeScale.Small };
+    private static readonly TextStyle s_explanation = TypeScale.BodyInk with { MinSize = TypeScale.Small };
+    private static readonly TextStyle s_flagCaption = TypeScale.CaptionInk with { Font = TypeScale.Bold, Alignment = TextAlignment.Right, Wrap = false };
     private static readonly TextStyle s_source = TypeScale.CaptionInk with { Size = TypeScale.Small, MinSize = TypeScale.Small };
-
-    // Inside the card (1000 by 520): the question alone fills it; with an explanation it takes the top.
-    private static readonly At s_questionAlone = At.Fill(40);
-    private static readonly At s_questionAbove = At.Band(28, 200, 40);
 
     private readonly QuestionButton[] _optionsText = new QuestionButton[AnswerButtons];
     private Label _questionText = null!;
+    private Label _questionAboveText = null!;
     private Label _explanationText = null!;
     private Label _sourceText = null!;
     private TavelinButton _reportButton = null!;
@@ -52,7 +51,7 @@ public sealed class QuestionUI : Component
 
     public static QuestionUI Create(Node parent, TriviaColorSO colors, TriviaSessionController controller)
     {
-        Label question = null!, explanation = null!, source = null!;
+        Label question = null!, questionAbove = null!, explanation = null!, source = null!;
         var panel = new Box("Question")
         {
             Children =
@@ -62,15 +61,17 @@ public sealed class QuestionUI : Component
                     At = At.Top(620, 1000, 520),
                     Children =
                     {
-                        new Text("QuestionText", "", s_question) { At = s_questionAlone, Ref = label => question = label },
-                        new Text("Explanation", "", s_explanation) { At = At.Band(236, 170, 48), Active = false, Ref = label => explanation = label },
-                        new Text("Source", "", s_source) { At = At.Band(410, 80, 48), Active = false, Ref = label => source = label },
+                        new Text("QuestionText", "", s_question) { At = At.Fill(40), Ref = label => question = label },
+                        new Text("QuestionAbove", "", s_questionAbove) { At = At.Band(26, 156, 44), Active = false, Ref = label => questionAbove = label },
+                        new Text("Explanation", "", s_explanation) { At = At.Band(182, 224, 44), Active = false, Ref = label => explanation = label },
+                        new Text("Source", "", s_source) { At = At.Band(410, 80, 44), Active = false, Ref = label => source = label },
                     },
                 },
             },
         }.Build(parent);
         var ui = panel.AddComponent<QuestionUI>();
         ui._questionText = question;
+        ui._questionAboveText = questionAbove;
         ui._explanationText = explanation;
         ui._sourceText = source;
         for (var i = 0; i < AnswerButtons; i++)
@@ -78,14 +79,29 @@ public sealed class QuestionUI : Component
         // Over the card and the answers (not the header, whose Leave stays at hand), under the flag.
         ui._skipArea = new Panel("SkipArea", new PanelStyle(Color.Clear)) { At = At.Band(600, 1320), Active = false }.Build(panel);
         ui._skipArea.AddComponent<AnswerSkipArea>().Controller = controller;
-        new TavelinBtn("ReportFlag", "Report", TavelinStyleSheet.Current.Button("Secondary"), controller.OpenQuestionReport)
-        {
-            At = At.TopRight(40, 540, 250, 72),
-            Icon = ReportIcon,
-            Active = false,
-            Ref = button => ui._reportButton = button,
-        }.Build(panel);
+        ui._reportButton = ReportFlag(panel, controller);
         return ui;
+    }
+
+    // A flag with its word, right of the timer: small beside the answers, but large enough to read and to hit.
+    private static TavelinButton ReportFlag(Node parent, TriviaSessionController controller)
+    {
+        Image icon = null!;
+        var node = new Panel("ReportFlag", new PanelStyle(Color.Clear, 38))
+        {
+            At = At.TopRight(40, 540, 240, 76),
+            Active = false,
+            Children =
+            {
+                new Text("Label", "Report", s_flagCaption) { At = At.TopLeft(0, 0, 156, 76) },
+                new Picture("Icon", ReportIcon) { At = At.TopRight(0, 0, 76, 76), Ref = image => icon = image },
+            },
+        }.Build(parent);
+        var button = node.AddComponent<TavelinButton>();
+        button.TargetGraphic = icon;
+        button.ButtonImage = icon;
+        button.OnClickEvent.Bind(controller.OpenQuestionReport);
+        return button;
     }
 
     /// <summary>Shows the question's explanation and source under it, and the flag; a question without them shows none.</summary>
@@ -97,7 +113,10 @@ public sealed class QuestionUI : Component
         _sourceText.Text = hasSource ? SourcePrefix + question.Source!.Trim() : "";
         _explanationText.Node.SetActive(hasExplanation);
         _sourceText.Node.SetActive(hasSource);
-        Place(_questionText.Node, hasExplanation || hasSource ? s_questionAbove : s_questionAlone);
+        var makesRoom = hasExplanation || hasSource;
+        _questionAboveText.Text = _questionText.Text;
+        _questionAboveText.Node.SetActive(makesRoom);
+        _questionText.Node.SetActive(!makesRoom);
         _skipArea.SetActive(true);
         _reportButton.Node.SetActive(true);
     }
@@ -106,7 +125,8 @@ public sealed class QuestionUI : Component
     {
         _explanationText.Node.SetActive(false);
         _sourceText.Node.SetActive(false);
-        Place(_questionText.Node, s_questionAlone);
+        _questionAboveText.Node.SetActive(false);
+        _questionText.Node.SetActive(true);
         _skipArea.SetActive(false);
         _reportButton.Node.SetActive(false);
     }
@@ -133,16 +153,4 @@ public sealed class QuestionUI : Component
     }
 
     public void SetQuestionText(string text) => _questionText.Text = text;
-
-    private const string ReportIcon = "Icons/ReportFlag.png";
-
-    private static void Place(Node node, At at)
-    {
-        var rect = node.Rect;
-        rect.AnchorMin = at.AnchorMin;
-        rect.AnchorMax = at.AnchorMax;
-        rect.Pivot = at.Pivot;
-        rect.AnchoredPosition = at.Position;
-        rect.SizeDelta = at.Size;
-    }
 }
