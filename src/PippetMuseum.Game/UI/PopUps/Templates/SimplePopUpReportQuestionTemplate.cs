@@ -26,9 +26,9 @@ internal static class SimplePopUpReportQuestionTemplate
         var reasons = new Column("Reasons", ButtonSpacing / 2) { At = At.Top(400, 760, 4 * ButtonHeight + 3 * ButtonSpacing / 2) };
         reasons.Children.AddRange(s_reasons.Select(entry =>
             Button(entry.Reason.ToString(), entry.Caption, "Primary", b => popUp.ReasonButtons[entry.Reason] = b) with { Height = ButtonHeight }));
-        Panel(At.Center(900, 1340),
+        Panel(At.Center(900, 1270),
             Ribbon("Report this question"),
-            new Text("Description", "What is wrong with it? We read every report.", TypeScale.BodyInk) { At = At.Top(100, 760, 120) },
+            new Text("Description", "Pick what is wrong with it. A note helps us mend it.", TypeScale.BodyInk) { At = At.Top(100, 760, 120) },
             new TavelinField("Note", TavelinStyleSheet.Current.InputFields["Note"], "A note (optional)")
             {
                 MaxLength = QuestionReports.MaxNoteLength,
