@@ -16,7 +16,9 @@ using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Manager.PushNotification;
 using PippetMuseum.Game.Manager.RemoteConfig;
+using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
@@ -44,6 +46,9 @@ public sealed record GameComposition
         typeof(AnalyticsManager),
         typeof(AudioManager),
         typeof(VibratorManager),
+        // Before the managers that ask for reminders, and after the sound it sets at once.
+        typeof(SettingsManager),
+        typeof(PushNotificationManager),
         typeof(TriviaManager),
         typeof(ItemsManager),
         typeof(MuseumManager),
