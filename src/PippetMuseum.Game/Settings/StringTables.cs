@@ -10,9 +10,11 @@ namespace PippetMuseum.Game.Settings;
 public sealed class StringTables
 {
     public const string Folder = "Strings";
+    public const string LanguageNameKey = "language.name";
 
     private readonly GameWorld _world;
     private readonly Dictionary<string, string> _english;
+    private readonly Dictionary<GameLanguage, string> _names = new();
     private Dictionary<string, string> _selected;
 
     public StringTables(GameWorld world)
@@ -45,6 +47,14 @@ public sealed class StringTables
     /// <summary>The text of a key in the selected language, else in English, else the key itself (a missing text shows, it does not crash).</summary>
     public string Get(string key) =>
         _selected.TryGetValue(key, out var text) || _english.TryGetValue(key, out text) ? text : key;
+
+    /// <summary>A language's name as its own table writes it ("Español"), for the language picker.</summary>
+    public string NameOf(GameLanguage language)
+    {
+        if (!_names.TryGetValue(language, out var name))
+            _names[language] = name = (language == GameLanguage.English ? _english : Read(language))?.GetValueOrDefault(LanguageNameKey) ?? language.ToString();
+        return name;
+    }
 
     public bool Has(string key) => _english.ContainsKey(key) || _selected.ContainsKey(key);
 
