@@ -66,6 +66,9 @@ public sealed class UiSystem
     /// <summary>Every enabled canvas, in the order they were enabled.</summary>
     internal List<Canvas> EnabledCanvases { get; } = new();
 
+    /// <summary>The canvases that draw now, in no particular order.</summary>
+    public IReadOnlyList<Canvas> ShownCanvases => EnabledCanvases;
+
     /// <summary>Enabled cameras, in the order they were enabled: the first one's background clears the frame.</summary>
     internal List<Camera> Cameras { get; } = new();
 

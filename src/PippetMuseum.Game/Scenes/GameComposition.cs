@@ -19,6 +19,7 @@ using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.PushNotification;
 using PippetMuseum.Game.Manager.RemoteConfig;
 using PippetMuseum.Game.Manager.Settings;
+using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
@@ -49,6 +50,7 @@ public sealed record GameComposition
         // Before the managers that ask for reminders, and after the sound it sets at once.
         typeof(SettingsManager),
         typeof(PushNotificationManager),
+        typeof(ShareManager),
         typeof(TriviaManager),
         typeof(ItemsManager),
         typeof(MuseumManager),
