@@ -124,6 +124,6 @@ public sealed partial class SettingsUI
     private static TavelinBtn Localized(TavelinBtn button, string key) => button with
     {
         Caption = LocalizationHelper.Get(key),
-        Setup = node => node.GetComponentInChildren<Label>()!.Node.AddComponent<LocalizedLabel>().Key = key,
+        Setup = node => node.GetComponentInChildren<Label>(includeInactive: true)!.Node.AddComponent<LocalizedLabel>().Key = key,
     };
 }
