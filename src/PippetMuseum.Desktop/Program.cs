@@ -74,6 +74,7 @@ public static class Program
                     Input = services.Input,
                     SvgScale = services.WindowScale,
                 }).Start();
+                if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
                 return session.World;
             });
         }
@@ -105,6 +106,8 @@ public static class Program
         Platform = platform,
         ClockStart = options.Clock,
         Seed = options.Seed,
+        RecordInputTo = options.RecordPath,
+        ReplayInputFrom = options.ReplayPath,
         ReportsCrashes = true,
     };
 

@@ -15,4 +15,9 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+
+    /// <summary>A screen opened once start-up has ended (for pictures of it): "settings".</summary>
+    public string? OpenScreen { get; init; }
 }

@@ -19,6 +19,9 @@ public static class LaunchOptionsParser
           --debug                   debug-build behaviour: log file and information lines in the console,
                                     developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
+          --record FILE             write every pointer and keyboard event with its frame number to FILE
+          --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
+          --open settings           open the settings screen once start-up has ended
           --help                    show this text
         """;
 
@@ -45,6 +48,9 @@ public static class LaunchOptionsParser
                     "--debug" => options with { Debug = true },
                     "--window" => WithWindow(options, Next()),
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--record" => options with { RecordPath = Next() },
+                    "--replay" => options with { ReplayPath = ExistingFile(arg, Next()) },
+                    "--open" => options with { OpenScreen = ScreenName(arg, Next()) },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
             }
@@ -61,6 +67,12 @@ public static class LaunchOptionsParser
             return (null, "--screenshot needs --exit-after-seconds or --exit-after-frames.");
         return (options, null);
     }
+
+    private static string ExistingFile(string name, string path) =>
+        File.Exists(path) ? path : throw new FormatException($"{name}: no file at '{path}'.");
+
+    private static string ScreenName(string name, string text) =>
+        text == ScreenOpener.Settings ? text : throw new FormatException($"{name} takes 'settings', not '{text}'.");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0

@@ -83,6 +83,12 @@ public sealed record GameComposition
     /// <summary>Window pixels per design pixel: vector art is rasterized at it.</summary>
     public float SvgScale { get; init; } = 1;
 
+    /// <summary>Writes every frame's pointer and keys, with its frame number, to this file.</summary>
+    public string? RecordInputTo { get; init; }
+
+    /// <summary>Plays this recording back as the world's input, through the same input handling.</summary>
+    public string? ReplayInputFrom { get; init; }
+
     /// <summary>Registrations made on the world before any manager exists: fakes of outside services, shared caches.</summary>
     public Action<GameWorld>? Services { get; init; }
 
@@ -105,6 +111,8 @@ public sealed record GameComposition
         world.TextMeasurer = TextMeasurer;
         if (Audio is not null) world.Audio = Audio;
         if (Input is not null) world.Input.Source = Input;
+        if (ReplayInputFrom is not null) InputRecording.Replay(world, ReplayInputFrom);
+        if (RecordInputTo is not null) InputRecording.Record(world, RecordInputTo);
         if (ReportsCrashes) world.UnhandledException += e => ReportCrash(world, e);
         Services?.Invoke(world);
         return world;

@@ -1,4 +1,5 @@
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Startup;
@@ -79,6 +80,7 @@ public sealed class GameSession : IDisposable
         _disposed = true;
         using (World.Enter()) AnalyticsManager.EventEmitter(AnalyticsConstants.GAMEQUIT);
         World.Loop.FrameEnded -= NoteStartupEnd;
+        World.GetService<InputRecording>()?.Save();
         _logWriter?.Dispose();
         _eventLog.Dispose();
     }
