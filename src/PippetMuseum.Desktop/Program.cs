@@ -58,7 +58,8 @@ public static class Program
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
-                DebugGui = options.Debug ? ManagerPanel.Draw : null,
+                DebugGui = options.Debug ? DeveloperPanels.Draw : null,
+                PanelsShownAtStart = options.OpenScreen == ScreenOpener.Panels,
                 ShouldExit = _ => session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options),
                 FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>

@@ -67,6 +67,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _measurer = new FontStashTextMeasurer(fonts);
         _frame = new FrameTarget(GraphicsDevice);
         if (_options.DebugGui is not null) _panels = TryCreatePanels();
+        _panelsShown = _panels is not null && _options.PanelsShownAtStart;
         UpdateFocus();
 
         var services = new DesktopServices(

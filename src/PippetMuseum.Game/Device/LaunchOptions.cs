@@ -18,6 +18,6 @@ public sealed record LaunchOptions
     public string? RecordPath { get; init; }
     public string? ReplayPath { get; init; }
 
-    /// <summary>A screen opened once start-up has ended (for pictures of it): "settings".</summary>
+    /// <summary>A screen opened once start-up has ended (for pictures of it): "settings", or "panels" for the developer panels.</summary>
     public string? OpenScreen { get; init; }
 }

@@ -21,7 +21,8 @@ public static class LaunchOptionsParser
           --window WxH              window size in pixels (default 540x960)
           --record FILE             write every pointer and keyboard event with its frame number to FILE
           --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
-          --open settings           open the settings screen once start-up has ended
+          --open settings|panels    open the settings screen once start-up has ended, or (with --debug)
+                                    show the developer panels from the start
           --help                    show this text
         """;
 
@@ -72,7 +73,7 @@ public static class LaunchOptionsParser
         File.Exists(path) ? path : throw new FormatException($"{name}: no file at '{path}'.");
 
     private static string ScreenName(string name, string text) =>
-        text == ScreenOpener.Settings ? text : throw new FormatException($"{name} takes 'settings', not '{text}'.");
+        text is ScreenOpener.Settings or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings' or 'panels', not '{text}'.");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0

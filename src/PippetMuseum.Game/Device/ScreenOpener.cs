@@ -9,6 +9,9 @@ public static class ScreenOpener
 {
     public const string Settings = "settings";
 
+    /// <summary>The developer panels of a debug window, shown from the start.</summary>
+    public const string Panels = "panels";
+
     public static void OpenWhenReady(GameWorld world, string screen)
     {
         void Try()

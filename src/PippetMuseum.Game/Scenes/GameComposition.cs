@@ -11,6 +11,7 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Debug;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PopUp;
@@ -51,6 +52,7 @@ public sealed record GameComposition
         typeof(SettingsManager),
         typeof(PushNotificationManager),
         typeof(ShareManager),
+        typeof(DebugPanelManager),
         typeof(TriviaManager),
         typeof(ItemsManager),
         typeof(MuseumManager),
