@@ -23,6 +23,7 @@ internal sealed class ImGuiDebugGui : IDebugGui
             var first = _seen.Count == 0;
             ImGui.SetNextWindowPos(first ? new Vector2(190, 30) : new Vector2(6, 30 + _seen.Count * 24), ImGuiCond.FirstUseEver);
             ImGui.SetNextWindowCollapsed(!first, ImGuiCond.FirstUseEver);
+            if (!first) ImGui.SetNextWindowSize(new Vector2(178, 360), ImGuiCond.FirstUseEver);
             _seen.Add(title);
         }
         return ImGui.Begin(title);

@@ -14,6 +14,10 @@ namespace PippetMuseum.Game.UI.Settings;
 public static class SettingsControls
 {
     public const float RowHeight = 104;
+
+    /// <summary>The width of a row inside the settings sheet.</summary>
+    public const float RowWidth = 900;
+    private const float CaptionWidth = 330;
     private static readonly TextStyle s_caption = new(46, Palette.Cream, Alignment: TextAlignment.Left);
     private static readonly TextStyle s_value = new(42, Palette.Gold, "Bold");
     // A thin bar across the middle of its row.
@@ -31,9 +35,9 @@ public static class SettingsControls
             Align = LayoutAlignment.Center,
             Children =
             {
-                LocalizedLabel.Element("Caption", key, s_caption) with { Width = 340 },
-                new Box("Track") { Flex = 1 },
-                new Text("Percentage", "100%", s_value) { Width = 130 },
+                LocalizedLabel.Element("Caption", key, s_caption) with { Width = CaptionWidth, Height = RowHeight },
+                new Box("Track") { Width = RowWidth - CaptionWidth - 120 - 2 * 24, Height = RowHeight },
+                new Text("Percentage", "100%", s_value) { Width = 120, Height = RowHeight },
             },
             Setup = row => made(MakeSlider(row.Children[1], row.Children[2].GetComponent<Label>()!)),
         };
@@ -51,7 +55,7 @@ public static class SettingsControls
                     Height = 72,
                     Children = { new Panel("Check", s_check) { At = At.Fill(14) } },
                 },
-                LocalizedLabel.Element("Caption", key, s_caption) with { Flex = 1 },
+                LocalizedLabel.Element("Caption", key, s_caption) with { Width = RowWidth - 72 - 28, Height = RowHeight - 20 },
             },
             Setup = row => made(MakeCheckbox(row)),
         };
@@ -67,9 +71,9 @@ public static class SettingsControls
             Align = LayoutAlignment.Center,
             Children =
             {
-                LocalizedLabel.Element("Caption", key, s_caption) with { Width = 340 },
+                LocalizedLabel.Element("Caption", key, s_caption) with { Width = CaptionWidth, Height = RowHeight },
                 new TavelinBtn("Previous", "<", style) { Width = 110, Height = 96, Ref = b => left = b },
-                new Text("Option", "", s_value) { Flex = 1, Ref = l => option = l },
+                new Text("Option", "", s_value) { Width = RowWidth - CaptionWidth - 2 * 110 - 3 * 20, Height = RowHeight, Ref = l => option = l },
                 new TavelinBtn("Next", ">", style) { Width = 110, Height = 96, Ref = b => right = b },
             },
             Setup = row =>

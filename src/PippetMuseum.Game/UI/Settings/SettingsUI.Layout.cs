@@ -41,7 +41,7 @@ public sealed partial class SettingsUI
                 new Panel("Backdrop", new PanelStyle(Palette.Ink.WithAlpha(0.7f))),
                 new Panel("Sheet", s_sheet)
                 {
-                    At = At.Center(1000, 1820),
+                    At = At.Center(1000, 1720),
                     Children =
                     {
                         new Column("Rows", Spacing: 14)
@@ -60,16 +60,9 @@ public sealed partial class SettingsUI
                                 Check(SettingsCheckboxType.ReducedMotion, "settings.reduced_motion"),
                                 SettingsControls.Switch("Language", "settings.language", s => language = s),
                                 SettingsControls.Switch("TextSize", "settings.text_size", s => textSize = s),
-                                new Row("Resets", Spacing: 30)
-                                {
-                                    Height = 120,
-                                    Children =
-                                    {
-                                        Localized(new TavelinBtn("ResetSettings", "", styles.Button("Secondary"), () => ui.ResetSettings()) { Flex = 1 }, "settings.reset_defaults"),
-                                        Localized(new TavelinBtn("ResetProgress", "", styles.Button("Danger"), () => ui.AskToResetProgress()) { Flex = 1, Ref = b => reset = b }, "settings.reset_progress"),
-                                    },
-                                },
-                                Localized(new TavelinBtn("Close", "", styles.Button("Primary"), () => ui.Close()) { Height = 120, Ref = b => close = b }, "settings.close"),
+                                Localized(new TavelinBtn("ResetSettings", "", styles.Button("Secondary"), () => ui.ResetSettings()) { Height = 110 }, "settings.reset_defaults"),
+                                Localized(new TavelinBtn("ResetProgress", "", styles.Button("Danger"), () => ui.AskToResetProgress()) { Height = 110, Ref = b => reset = b }, "settings.reset_progress"),
+                                Localized(new TavelinBtn("Close", "", styles.Button("Primary"), () => ui.Close()) { Height = 110, Ref = b => close = b }, "settings.close"),
                             },
                         },
                     },
