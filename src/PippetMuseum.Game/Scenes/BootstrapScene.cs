@@ -11,6 +11,8 @@ using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Loading;
 using PippetMuseum.Game.UI.Splash;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.Scenes;
 
 /// <summary>The first scene: the camera, the bootstrap with its three managers, the loading screen and the splash.</summary>
@@ -53,8 +55,8 @@ public static class BootstrapScene
             {
                 new Panel("Background", new PanelStyle(Palette.Burgundy)) { Ref = image => background = image },
                 new Panel("Shade", new PanelStyle(Palette.Ink.WithAlpha(0.35f))),
-                new Text("Title", "Pippet's Museum", Theme.Hero) { At = At.Top(340, 1000, 160) },
-                new Text("Subtitle", "Trivia, treasures and one very curious cat", Theme.Subtitle) { At = At.Top(500, 1000, 80) },
+                LocalizedLabel.Element("Title", "game.title", Theme.Hero) with { At = At.Top(340, 1000, 160) },
+                LocalizedLabel.Element("Subtitle", "splash.subtitle", Theme.Subtitle) with { At = At.Top(500, 1000, 80) },
                 new Panel("SaveNotice", Theme.Banner)
                 {
                     At = At.Top(1110, 980, 220),
@@ -88,8 +90,8 @@ public static class BootstrapScene
             Children =
             {
                 new Panel("Backdrop", new PanelStyle(Palette.Cream)),
-                new Text("Logo", "Pippet's Museum", Theme.Logo) { At = At.Center(1000, 170, y: -60) },
-                new Text("Tagline", "a cosy trivia museum", Theme.Tagline) { At = At.Center(1000, 80, y: 70) },
+                LocalizedLabel.Element("Logo", "game.title", Theme.Logo) with { At = At.Center(1000, 170, y: -60) },
+                LocalizedLabel.Element("Tagline", "loading.tagline", Theme.Tagline) with { At = At.Center(1000, 80, y: 70) },
             },
         }.Build(scene);
         CoverWhatIsBelow(canvas);

@@ -60,9 +60,9 @@ public sealed partial class SettingsUI
                                 Check(SettingsCheckboxType.ReducedMotion, "settings.reduced_motion"),
                                 SettingsControls.Switch("Language", "settings.language", s => language = s),
                                 SettingsControls.Switch("TextSize", "settings.text_size", s => textSize = s),
-                                Localized(new TavelinBtn("ResetSettings", "", styles.Button("Secondary"), () => ui.ResetSettings()) { Height = 110 }, "settings.reset_defaults"),
-                                Localized(new TavelinBtn("ResetProgress", "", styles.Button("Danger"), () => ui.AskToResetProgress()) { Height = 110, Ref = b => reset = b }, "settings.reset_progress"),
-                                Localized(new TavelinBtn("Close", "", styles.Button("Primary"), () => ui.Close()) { Height = 110, Ref = b => close = b }, "settings.close"),
+                                new TavelinBtn("ResetSettings", "settings.reset_defaults", styles.Button("Secondary"), () => ui.ResetSettings()) { Height = 110 },
+                                new TavelinBtn("ResetProgress", "settings.reset_progress", styles.Button("Danger"), () => ui.AskToResetProgress()) { Height = 110, Ref = b => reset = b },
+                                new TavelinBtn("Close", "settings.close", styles.Button("Primary"), () => ui.Close()) { Height = 110, Ref = b => close = b },
                             },
                         },
                     },
@@ -80,8 +80,8 @@ public sealed partial class SettingsUI
                             {
                                 LocalizedLabel.Element("Title", "settings.reset_progress.title", Theme.Heading) with { At = At.Top(60, 800, 110) },
                                 LocalizedLabel.Element("Text", "settings.reset_progress.text", Theme.Body) with { At = At.Top(200, 800, 400) },
-                                Localized(new TavelinBtn("Confirm", "", styles.Button("Danger"), () => ui.ConfirmResetProgress()) { At = At.Bottom(200, 700, 120), Ref = b => confirm = b }, "settings.reset_progress.confirm"),
-                                Localized(new TavelinBtn("Cancel", "", styles.Button("Secondary"), () => ui.CancelResetProgress()) { At = At.Bottom(50, 700, 120) }, "settings.reset_progress.cancel"),
+                                new TavelinBtn("Confirm", "settings.reset_progress.confirm", styles.Button("Danger"), () => ui.ConfirmResetProgress()) { At = At.Bottom(200, 700, 120), Ref = b => confirm = b },
+                                new TavelinBtn("Cancel", "settings.reset_progress.cancel", styles.Button("Secondary"), () => ui.CancelResetProgress()) { At = At.Bottom(50, 700, 120) },
                             },
                         },
                     },
@@ -112,11 +112,4 @@ public sealed partial class SettingsUI
         ui.DefaultFocus = close;
         return ui;
     }
-
-    /// <summary>A button whose caption follows the selected language.</summary>
-    private static TavelinBtn Localized(TavelinBtn button, string key) => button with
-    {
-        Caption = LocalizationHelper.Get(key),
-        Setup = node => node.GetComponentInChildren<Label>(includeInactive: true)!.Node.AddComponent<LocalizedLabel>().Key = key,
-    };
 }

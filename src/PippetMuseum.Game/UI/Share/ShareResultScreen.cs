@@ -34,9 +34,9 @@ public sealed class ShareResultScreen : Screen
                     {
                         LocalizedLabel.Element("Title", "share.title", Theme.Heading) with { At = At.Top(50, 860, 110) },
                         new Text("Text", LocalizationHelper.Get("share.text", picture), Theme.Note) { At = At.Top(180, 860, 380), Ref = l => message = l },
-                        new TavelinBtn("OpenFolder", LocalizationHelper.Get("share.open_folder"), styles.Button("Secondary"), () => screen.OpenFolder())
+                        new TavelinBtn("OpenFolder", "share.open_folder", styles.Button("Secondary"), () => screen.OpenFolder())
                             { At = At.Bottom(200, 700, 120), Ref = b => open = b },
-                        new TavelinBtn("Close", LocalizationHelper.Get("common.close"), styles.Button("Primary"), () => screen.Close())
+                        new TavelinBtn("Close", "common.close", styles.Button("Primary"), () => screen.Close())
                             { At = At.Bottom(50, 700, 120), Ref = b => close = b },
                     },
                 },

@@ -4,6 +4,8 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
 /// <summary>The end of a trivia: what was won, and collect or double it.</summary>
@@ -14,15 +16,15 @@ internal static class ComplexPopUpRewardTemplate
         var (root, popUp) = Root<ComplexPopUpReward>(nameof(PopUpTypes.ComplexPopUpReward));
         Panel(At.Center(900, 1000),
             Ribbon("Well done!"),
-            new Text("Subtitle", "Your rewards", TypeScale.HeadingInk) { At = At.Top(110, 780, 80) },
+            LocalizedLabel.Element("Subtitle", "popup.your_rewards", TypeScale.HeadingInk) with { At = At.Top(110, 780, 80) },
             RewardCellElement.Row("Rewards", At.Top(220, 780, 320), popUp.Rewards),
             new Column("Buttons", Spacing: 30)
             {
                 At = At.Bottom(56, 700, 2 * ButtonHeight + 30),
                 Children =
                 {
-                    Button("DoubleReward", "Double it", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
-                    Button("Collect", "Collect", "Primary", b => popUp.CollectButton = b) with { Height = ButtonHeight },
+                    Button("DoubleReward", "popup.double", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
+                    Button("Collect", "popup.collect", "Primary", b => popUp.CollectButton = b) with { Height = ButtonHeight },
                 },
             }).Build(root);
         return root;
