@@ -35,6 +35,20 @@ public struct SettingsData
         ReducedMotion = false,
     };
 
+    /// <summary>The language of the saved record, for what starts before the settings do (the question bank); English without one.</summary>
+    public static GameLanguage SavedLanguage()
+    {
+        if (Manager.Files.FilesManager.Instance is not { } files || !files.Get("SettingsManager", out var slice)) return GameLanguage.English;
+        try
+        {
+            return JsonSerializer.Deserialize<SettingsData>(slice, SaveJson.Options).Language;
+        }
+        catch (JsonException)
+        {
+            return GameLanguage.English;
+        }
+    }
+
     /// <summary>Reads a saved record; on failure logs the reader's message and leaves <paramref name="settings"/> all zeros.</summary>
     public static bool Deserialize(ref string text, out SettingsData settings)
     {

@@ -8,6 +8,8 @@ using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.Manager.Questions;
 
 /// <summary>
@@ -133,7 +135,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile);
+        var path = QuestionBankFile.For(QuestionsJsonFile, SettingsData.SavedLanguage());
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
