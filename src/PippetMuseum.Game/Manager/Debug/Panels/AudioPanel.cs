@@ -12,19 +12,20 @@ internal sealed class AudioPanel : IDebugPanel
         if (AudioManager.Instance is not { } audio) return;
         if (gui.Begin("Audio Manager"))
         {
-            gui.Text("SoundTracks");
-            var tracks = audio.OSTAssetsReferencesList.ConvertAll(r => r.Name);
-            gui.Combo("Select SoundTrack", ref _selectedOST, tracks);
-            if (gui.Button("Play SoundTrack") && _selectedOST >= 0) audio.GetSoundTrack(tracks[_selectedOST]);
-            gui.SameLine();
-            if (gui.Button("Stop SoundTrack")) audio.StopSoundTrack();
-            gui.Text("SoundEffects");
-            var effects = audio.SFXAssetsReferencesList.ConvertAll(r => r.Name);
-            gui.Combo("Select SoundEffect", ref _selectedSFX, effects);
-            if (gui.Button("Play SoundEffect") && _selectedSFX >= 0) audio.GetSoundEffect(effects[_selectedSFX]);
-            gui.SameLine();
-            if (gui.Button("Stop SoundEffect")) audio.StopSoundEffect();
+            Section(gui, "SoundTrack", audio.OSTAssetsReferencesList, ref _selectedOST, audio.GetSoundTrack, audio.StopSoundTrack);
+            Section(gui, "SoundEffect", audio.SFXAssetsReferencesList, ref _selectedSFX, audio.GetSoundEffect, audio.StopSoundEffect);
         }
         gui.End();
+    }
+
+    /// <summary>"SoundTracks" or "SoundEffects": pick one by name, play it, stop it.</summary>
+    private static void Section(IDebugGui gui, string kind, List<AudioAssetReference> sounds, ref int selected, Action<string> play, Action stop)
+    {
+        gui.Text(kind + "s");
+        var names = sounds.ConvertAll(sound => sound.Name);
+        gui.Combo("Select " + kind, ref selected, names);
+        if (gui.Button("Play " + kind) && selected >= 0) play(names[selected]);
+        gui.SameLine();
+        if (gui.Button("Stop " + kind)) stop();
     }
 }
