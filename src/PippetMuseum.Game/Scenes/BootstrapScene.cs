@@ -64,7 +64,7 @@ public static class BootstrapScene
                     Ref = image => noticePanel = image,
                     Children = { new Text("Text", "", Theme.Note) { At = At.Fill(24), Ref = label => notice = label } },
                 },
-                new Text("LoadingText", LoadingUI.LoadingTexts[0], Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
+                new Text("LoadingText", LoadingUI.LoadingText(0), Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
                 new Bar("BarBack", Theme.BarBack, Theme.BarFill) { At = At.Top(1492, 820, 56), Ref = image => fill = image },
                 new Text("Percentage", LoadingUI.FormatPercent(0), Theme.Value) { At = At.Top(1575, 820, 70), Ref = label => percentage = label },
                 new Text("Version", "", Theme.Small) { At = At.BottomRight(40, 30, 400, 60), Ref = label => version = label },
