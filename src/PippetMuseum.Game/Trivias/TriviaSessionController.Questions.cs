@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Manager.Settings;
 using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
@@ -58,7 +59,7 @@ public sealed partial class TriviaSessionController
         _triviaUI.Render(_currentTriviaSession);
         RenderNextQuestion();
         EnableOptionsAwnsers();
-        _timeoutRoutine = StartCoroutine(TimeOut(CurrentQuestion.TimeToAnswer, () => CheckAnswer(TimedOutAnswer), isQuestionTimer: true));
+        _timeoutRoutine = StartCoroutine(TimeOut(CurrentQuestion.TimeToAnswer * SettingsManager.AnswerTimeFactor, () => CheckAnswer(TimedOutAnswer), isQuestionTimer: true));
     }
 
     /// <summary>Judges an answer key (the timer's is <see cref="TimedOutAnswer"/>); one answer at a time.</summary>

@@ -10,6 +10,8 @@ using PippetMuseum.Game.Questions.Reports;
 using PippetMuseum.Game.Shared;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.Manager.Questions;
 
 /// <summary>
@@ -164,7 +166,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         string path;
         try
         {
-            path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) is { } found ? Path.GetFullPath(found) : shipped;
+            path = Path.GetFullPath(QuestionBankFile.For(QuestionsJsonFile, SettingsData.SavedLanguage()));
         }
         catch (AssetLoadException e)
         {
