@@ -60,6 +60,18 @@ public static class SettingsControls
             Setup = row => made(MakeCheckbox(row)),
         };
 
+    /// <summary>How many question reports wait, and the button that opens their folder.</summary>
+    public static Element Reports(Action<Label> label, Action open, Action<TavelinButton> button) =>
+        new Row("Reports", Spacing: 20)
+        {
+            Height = RowHeight,
+            Children =
+            {
+                new Text("Caption", "", s_caption) { Width = RowWidth - 400 - 20, Height = RowHeight, Ref = label },
+                new TavelinBtn("OpenReports", "settings.reports.open", TavelinStyleSheet.Current.Button("Secondary"), open) { Width = 400, Height = RowHeight - 8, Ref = button },
+            },
+        };
+
     public static Element Switch(string name, string key, Action<TavelinSwitchOptions> made)
     {
         TavelinButton left = null!, right = null!;

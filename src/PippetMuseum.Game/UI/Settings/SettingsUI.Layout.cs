@@ -29,7 +29,8 @@ public sealed partial class SettingsUI
         var checks = new List<(SettingsCheckboxType Type, TavelinCheckBox Box)>();
         TavelinSlider sound = null!, music = null!;
         TavelinSwitchOptions language = null!, textSize = null!;
-        Button reset = null!, close = null!, confirm = null!;
+        Button reset = null!, close = null!, confirm = null!, openReports = null!;
+        Label reports = null!;
         Node confirmation = null!;
         var styles = TavelinStyleSheet.Current;
         Element Check(SettingsCheckboxType type, string key) => SettingsControls.Checkbox(type.ToString(), key, box => checks.Add((type, box)));
@@ -41,7 +42,7 @@ public sealed partial class SettingsUI
                 new Panel("Backdrop", new PanelStyle(Palette.Ink.WithAlpha(0.7f))),
                 new Panel("Sheet", s_sheet)
                 {
-                    At = At.Center(1000, 1720),
+                    At = At.Center(1000, 1840),
                     Children =
                     {
                         new Column("Rows", Spacing: 14)
@@ -60,6 +61,7 @@ public sealed partial class SettingsUI
                                 Check(SettingsCheckboxType.ReducedMotion, "settings.reduced_motion"),
                                 SettingsControls.Switch("Language", "settings.language", s => language = s),
                                 SettingsControls.Switch("TextSize", "settings.text_size", s => textSize = s),
+                                SettingsControls.Reports(label => reports = label, () => ui.OpenReportsFolder(), b => openReports = b),
                                 new TavelinBtn("ResetSettings", "settings.reset_defaults", styles.Button("Secondary"), () => ui.ResetSettings()) { Height = 110 },
                                 new TavelinBtn("ResetProgress", "settings.reset_progress", styles.Button("Danger"), () => ui.AskToResetProgress()) { Height = 110, Ref = b => reset = b },
                                 new TavelinBtn("Close", "settings.close", styles.Button("Primary"), () => ui.Close()) { Height = 110, Ref = b => close = b },
@@ -106,6 +108,8 @@ public sealed partial class SettingsUI
         ui.LanguagePicker = language;
         ui.TextSizePicker = textSize;
         ui.ResetProgressButton = reset;
+        ui.ReportsText = reports;
+        ui.OpenReportsButton = openReports;
         ui.CloseButton = close;
         ui.ConfirmResetButton = confirm;
         ui.ResetConfirmation = confirmation;

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PushNotification;
+using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Widgets;
@@ -27,6 +28,10 @@ public sealed partial class SettingsUI : Screen
     public TavelinSwitchOptions? TextSizePicker { get; private set; }
     public Button? ResetProgressButton { get; private set; }
     public Button? CloseButton { get; private set; }
+
+    /// <summary>"N reports waiting": the question reports in the data folder.</summary>
+    public Label? ReportsText { get; private set; }
+    public Button? OpenReportsButton { get; private set; }
 
     /// <summary>The confirmation that says what a reset of the progress takes away.</summary>
     public Node? ResetConfirmation { get; private set; }
@@ -62,6 +67,22 @@ public sealed partial class SettingsUI : Screen
         VibratorManager.Instance?.EnableVibration(_settings.VibrationEnabled);
         foreach (var checkbox in CheckboxList) checkbox.AddCheckboxListener();
         ShowPickers();
+        ShowReports();
+    }
+
+    /// <summary>Opens the folder of the question reports (made first, so there is always a folder to show).</summary>
+    public void OpenReportsFolder()
+    {
+        if (QuestionManager.Instance?.Reports is not { } reports) return;
+        Directory.CreateDirectory(reports.FolderPath);
+        World.Platform.OpenUrl(reports.FolderPath);
+    }
+
+    private void ShowReports()
+    {
+        if (ReportsText is null) return;
+        var waiting = QuestionManager.Instance?.Reports.WaitingCount ?? 0;
+        ReportsText.Text = waiting == 1 ? LocalizationHelper.Get("settings.report_waiting") : LocalizationHelper.Get("settings.reports_waiting", waiting);
     }
 
     public void UpdateMusicVolume(float value)
@@ -174,6 +195,7 @@ public sealed partial class SettingsUI : Screen
         manager.ChangeLanguage(_languages[index]);
         _settings = manager.GetCurrentSettings();
         ShowPickers();
+        ShowReports();
     }
 
     private void OnTextSizePicked(string name)
