@@ -13,6 +13,9 @@ public sealed class TriviaExplanationTests
     public const string Explanation = "Question banks teach best when every answer comes with one short sentence that a curious player can read in two seconds.";
     public const string Source = "Encyclopaedia Britannica, \"Trivia\"";
 
+    /// <summary>Long enough for a screen or popup's opening animation to end.</summary>
+    internal const float OpeningSeconds = 1f;
+
     /// <summary>The trivia's bank with the same explanation and source on every question.</summary>
     public static string Explained(string bank)
     {
@@ -97,6 +100,7 @@ public sealed class TriviaExplanationTests
         using var trivia = new TriviaGame(bank: Explained(TriviaGame.Bank));
         trivia.Start();
         trivia.Game.RunUntil(trivia.AnswersOpen, 5);
+        trivia.Game.RunSeconds(OpeningSeconds);
         trivia.Press("D" + (trivia.RightButton() + 1));
         trivia.Game.RunSeconds(1);
         Assert.True(trivia.Controller.IsShowingAnswer);
@@ -129,6 +133,9 @@ public sealed class TriviaExplanationTests
     /// <summary>Answers the question on screen; returns the game time of the verdict, once its display has begun.</summary>
     internal static float AnswerAndWaitForTheDisplay(TriviaGame trivia, bool right)
     {
+        // The trivia screen grows in as it opens: its widgets are where a player taps once it has.
+        trivia.Game.RunUntil(trivia.AnswersOpen, 5);
+        trivia.Game.RunSeconds(OpeningSeconds);
         var question = trivia.Controller.CurrentQuestion;
         trivia.Controller.CheckAnswer(right ? question.CorrectAnswerKey : question.AnswerMap.Keys.First(key => key != question.CorrectAnswerKey));
         trivia.Game.RunUntil(() => trivia.Controller.IsShowingAnswer, 1);
