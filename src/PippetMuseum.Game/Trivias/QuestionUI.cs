@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
@@ -93,7 +94,7 @@ public sealed class QuestionUI : Component
             Active = false,
             Children =
             {
-                new Text("Label", "Report", s_flagCaption) { At = At.TopLeft(0, 0, 156, 76) },
+                LocalizedLabel.Element("Label", "report.flag", s_flagCaption) with { At = At.TopLeft(0, 0, 156, 76) },
                 new Picture("Icon", ReportIcon) { At = At.TopRight(0, 0, 76, 76), Ref = image => icon = image },
             },
         }.Build(parent);

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Questions.Reports;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
@@ -14,10 +15,10 @@ internal static class SimplePopUpReportQuestionTemplate
 {
     private static readonly (QuestionReportReason Reason, string Caption)[] s_reasons =
     [
-        (QuestionReportReason.WrongAnswer, "Wrong answer"),
-        (QuestionReportReason.Unclear, "Unclear"),
-        (QuestionReportReason.Typo, "Typo"),
-        (QuestionReportReason.Other, "Other"),
+        (QuestionReportReason.WrongAnswer, "report.wrong_answer"),
+        (QuestionReportReason.Unclear, "report.unclear"),
+        (QuestionReportReason.Typo, "report.typo"),
+        (QuestionReportReason.Other, "report.other"),
     ];
 
     public static Node Build()
@@ -28,15 +29,15 @@ internal static class SimplePopUpReportQuestionTemplate
             Button(entry.Reason.ToString(), entry.Caption, "Primary", b => popUp.ReasonButtons[entry.Reason] = b) with { Height = ButtonHeight }));
         Panel(At.Center(900, 1270),
             Ribbon("Report this question"),
-            new Text("Description", "Pick what is wrong with it. A note helps us mend it.", TypeScale.BodyInk) { At = At.Top(100, 760, 120) },
-            new TavelinField("Note", TavelinStyleSheet.Current.InputFields["Note"], "A note (optional)")
+            LocalizedLabel.Element("Description", "report.description", TypeScale.BodyInk) with { At = At.Top(100, 760, 120) },
+            new TavelinField("Note", TavelinStyleSheet.Current.InputFields["Note"], LocalizationHelper.Get("report.note"))
             {
                 MaxLength = QuestionReports.MaxNoteLength,
                 At = At.Top(240, 760, 120),
                 Ref = field => popUp.NoteField = field,
             },
             reasons,
-            ButtonRow(760, Button("Cancel", "Cancel", "Secondary", b => popUp.CancelButton = b))).Build(root);
+            ButtonRow(760, Button("Cancel", "report.cancel", "Secondary", b => popUp.CancelButton = b))).Build(root);
         return root;
     }
 }
