@@ -110,6 +110,7 @@ public sealed class AutoPlayer
         if (trivia.HasTriviaSession)
         {
             _inTrivia = true;
+            if (trivia.IsShowingAnswer) return !trivia.IsPaused && HasThought() ? trivia.QuestionUI.SkipArea : null;
             return trivia.IsJudging ? null : AnswerWhenThought(trivia);
         }
         if (_inTrivia)

@@ -20,7 +20,7 @@ internal static class SimpleDialogPortraitTemplate
             new Box("Buttons")
             {
                 At = At.BottomRight(56, 56, 420, ButtonHeight),
-                Children = { Button("Close", "Continue", "Primary", b => popUp.CloseButton = b) with { At = At.Fill() } },
+                Children = { Button("Close", "popup.continue", "Primary", b => popUp.CloseButton = b) with { At = At.Fill() } },
             }).Build(root);
         return root;
     }

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Manager.PushNotification;
+
+/// <summary>The reminders not yet shown, kept in a small file of the data folder so they survive a closed game.</summary>
+public sealed class PendingReminders
+{
+    public const string FileName = "notifications.json";
+    public const string AuthoredFileName = "reminders.json";
+
+    private readonly List<PendingReminder> _pending = [];
+
+    public IReadOnlyList<PendingReminder> All => _pending;
+
+    public void Load()
+    {
+        _pending.Clear();
+        var path = FilesManager.GetFullExternalFilePath(FileName);
+        if (!File.Exists(path)) return;
+        try
+        {
+            _pending.AddRange(JsonSerializer.Deserialize<List<PendingReminder>>(File.ReadAllText(path), SaveJson.Options) ?? []);
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            Logger.LogError("The pending reminders could not be read and are dropped: " + e.Message);
+        }
+    }
+
+    /// <summary>Adds a reminder in place of the pending one of its kind.</summary>
+    public void Replace(PendingReminder reminder)
+    {
+        _pending.RemoveAll(p => p.Kind == reminder.Kind);
+        _pending.Add(reminder);
+        Save();
+    }
+
+    /// <summary>Takes out and returns the reminders due at <paramref name="nowUtc"/>, earliest first.</summary>
+    public IReadOnlyList<PendingReminder> TakeDue(DateTime nowUtc)
+    {
+        var due = _pending.Where(p => p.DueUtc <= nowUtc).OrderBy(p => p.DueUtc).ToList();
+        if (due.Count == 0) return due;
+        _pending.RemoveAll(due.Contains);
+        Save();
+        return due;
+    }
+
+    public void Clear()
+    {
+        _pending.Clear();
+        Save();
+    }
+
+    private void Save() => FilesManager.Instance?.SaveInternal(FileName, JsonSerializer.Serialize(_pending, SaveJson.Options));
+}
