@@ -94,13 +94,33 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     /// <summary>
     /// While no screen is over the museum and nothing has focus, one of the room's buttons holds it unseen,
-    /// so the arrow keys walk at once instead of first looking for a button to focus.
+    /// so the arrow keys walk at once instead of first looking for a button to focus. A game screen over the
+    /// museum (the trivia, the store) is no screen of the engine's, so it is asked for apart: while one is up,
+    /// the museum holds nothing and lets go of what it held, or it would take Enter and Space from that screen.
     /// </summary>
     protected override void LateUpdate()
     {
         var focus = World.Ui.Focus;
+        if (!InFront())
+        {
+            if (focus.Focused is { } held && !focus.RingVisible && IsHomeButton(held)) focus.Focus(null);
+            return;
+        }
         if (focus.Focused is not null || World.Ui.Screens.FocusScope is not null) return;
         if (HomeFocus() is { } home) focus.Focus(home, showRing: false);
+    }
+
+    // The museum view, or its edit mode, is the game screen shown.
+    private static bool InFront() =>
+        UIDatabaseManager.Instance?.CurrentGameScreen is null or UIDatabaseManager.GameScreen.None or UIDatabaseManager.GameScreen.MainMenu
+            or UIDatabaseManager.GameScreen.RoomEdit;
+
+    private bool IsHomeButton(Selectable widget)
+    {
+        if (widget == EditButton || widget == RestorerRoomRenderer?.RestoreRoomTavelinButton) return true;
+        foreach (var way in RoomMovementButtons)
+            if (widget == way) return true;
+        return false;
     }
 
     // Looked for without allocating: this runs every frame while nothing has focus.

@@ -39,14 +39,27 @@ public sealed class PendingReminders
     }
 
     /// <summary>Takes out and returns the reminders due at <paramref name="nowUtc"/>, earliest first.</summary>
+    /// <remarks>
+    /// Asked every frame, so while nothing is due it allocates nothing: the lambda capturing the time sits in
+    /// <see cref="Due"/>, since a captured parameter's closure is made on entry to the method, due or not.
+    /// </remarks>
     public IReadOnlyList<PendingReminder> TakeDue(DateTime nowUtc)
     {
-        var due = _pending.Where(p => p.DueUtc <= nowUtc).OrderBy(p => p.DueUtc).ToList();
-        if (due.Count == 0) return due;
+        if (!AnyDue(nowUtc)) return Array.Empty<PendingReminder>();
+        var due = Due(nowUtc).OrderBy(static p => p.DueUtc).ToList();
         _pending.RemoveAll(due.Contains);
         Save();
         return due;
     }
+
+    private bool AnyDue(DateTime nowUtc)
+    {
+        foreach (var reminder in _pending)
+            if (reminder.DueUtc <= nowUtc) return true;
+        return false;
+    }
+
+    private IEnumerable<PendingReminder> Due(DateTime nowUtc) => _pending.Where(p => p.DueUtc <= nowUtc);
 
     public void Clear()
     {

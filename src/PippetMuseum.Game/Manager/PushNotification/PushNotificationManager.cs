@@ -109,7 +109,8 @@ public sealed class PushNotificationManager : BaseManager<PushNotificationManage
 
     private void DeliverDue()
     {
-        foreach (var reminder in _pending.TakeDue(World.Clock.UtcNow)) Delivery?.Deliver(reminder.Item);
+        var due = _pending.TakeDue(World.Clock.UtcNow);
+        for (var i = 0; i < due.Count; i++) Delivery?.Deliver(due[i].Item);
     }
 
     /// <summary>An empty icon name means the game's own icon.</summary>
