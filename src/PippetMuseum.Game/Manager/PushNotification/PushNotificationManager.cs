@@ -109,6 +109,7 @@ public sealed class PushNotificationManager : BaseManager<PushNotificationManage
 
     private void DeliverDue()
     {
+        if (!_pending.AnyDue(World.Clock.UtcNow)) return;
         foreach (var reminder in _pending.TakeDue(World.Clock.UtcNow)) Delivery?.Deliver(reminder.Item);
     }
 
