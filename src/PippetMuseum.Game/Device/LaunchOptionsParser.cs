@@ -21,8 +21,9 @@ public static class LaunchOptionsParser
           --window WxH              window size in pixels (default 540x960)
           --record FILE             write every pointer and keyboard event with its frame number to FILE
           --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
-          --open settings|panels    open the settings screen once start-up has ended, or (with --debug)
-                                    show the developer panels from the start
+          --open settings|share|panels
+                                    once start-up has ended open the settings screen or take a museum
+                                    picture; or (with --debug) show the developer panels from the start
           --help                    show this text
         """;
 
@@ -73,7 +74,7 @@ public static class LaunchOptionsParser
         File.Exists(path) ? path : throw new FormatException($"{name}: no file at '{path}'.");
 
     private static string ScreenName(string name, string text) =>
-        text is ScreenOpener.Settings or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings' or 'panels', not '{text}'.");
+        text is ScreenOpener.Settings or ScreenOpener.Share or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings', 'share' or 'panels', not '{text}'.");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0
