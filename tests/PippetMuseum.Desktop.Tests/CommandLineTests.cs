@@ -25,6 +25,21 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("9999-12-31T23:59:58")]
+    [InlineData("9999-06-01T00:00:00")]
+    public void A_run_at_the_end_of_the_calendar_loads_and_exits_cleanly(string clock)
+    {
+        var (exitCode, output) = GameProcess.Run(
+            ["--headless", "--data-dir", _data, "--exit-after-seconds", "5", "--clock", clock],
+            TimeSpan.FromMinutes(2));
+
+        Assert.True(exitCode == 0, output);
+        var events = File.ReadAllText(Path.Combine(_data, "analytics", "events.jsonl"));
+        Assert.Contains("game_loading_finish", events);
+        Assert.False(Directory.Exists(Path.Combine(_data, "crashes")), output);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--window", "big")]
     public void A_wrong_command_line_prints_the_usage_and_exits_with_2(params string[] arguments)

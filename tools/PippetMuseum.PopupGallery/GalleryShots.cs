@@ -15,6 +15,7 @@ internal static class GalleryShots
 
     public static IReadOnlyList<GalleryShot> All { get; } =
     [
+        .. MenuShots.All,
         new("SimplePopUpText", m =>
         {
             var data = new SimplePopUpTextData("", "Your museum photo is saved in your pictures folder.");
@@ -59,6 +60,7 @@ internal static class GalleryShots
             m.RenderSimplePopUpImage(ref data, null);
         }),
         new("SimplePopUpConfirmExit", m => m.RenderSimplePopUpConfirmExit(s_something, s_something, null)),
+        new("SimplePopUpConfirmExit_Keyboard", m => m.RenderSimplePopUpConfirmExit(s_something, s_something, null), ShowFocusRing),
         new("SimplePopUpFailTrivia", m =>
             m.RenderSimplePopUpFailTrivia(new SimplePopUpFailTriviaData(s_something, s_something, [Reward(GameDataProperties.Gold, 40), Reward(GameDataProperties.XP, 10)]), null)),
         new("ComplexPopUpPages", m => m.RenderComplexPopUpPages(HowToPlay, null)),
@@ -66,6 +68,13 @@ internal static class GalleryShots
         new("SimplePopUpAD", m => m.RenderSimplePopUpAD(new SimplePopUpADData("Watch a short sponsored break to win one heart back.", s_something), null)),
         new("SimplePopUpConfirmTrivia", m => m.RenderSimplePopUpConfirmTrivia(new SimplePopUpConfirmTriviaData(QuestionCategory.Science, s_something), null)),
     ];
+
+    // As after a press of Tab: the ring shows on the focused button.
+    private static void ShowFocusRing(IPopUp popUp)
+    {
+        var focus = ((PopUpBase)popUp).World.Ui.Focus;
+        focus.Focus(focus.Focused, showRing: true);
+    }
 
     private static ComplexPopUpPagestData HowToPlay => new("How to play",
     [

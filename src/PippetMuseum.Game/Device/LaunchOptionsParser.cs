@@ -24,6 +24,9 @@ public static class LaunchOptionsParser
           --open settings|share|panels
                                     once start-up has ended open the settings screen or take a museum
                                     picture; or (with --debug) show the developer panels from the start
+          --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
+                                    wrong or random, looking S seconds at each screen it answers,
+                                    then exits with a one-line summary
           --help                    show this text
         """;
 
@@ -49,6 +52,7 @@ public static class LaunchOptionsParser
                     "--clock" => options with { Clock = Moment(arg, Next()) },
                     "--debug" => options with { Debug = true },
                     "--window" => WithWindow(options, Next()),
+                    "--autoplay" => options with { AutoPlay = Bot.AutoPlayOptions.Parse(Next()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     "--record" => options with { RecordPath = Next() },
                     "--replay" => options with { ReplayPath = ExistingFile(arg, Next()) },
@@ -65,8 +69,8 @@ public static class LaunchOptionsParser
                 return (null, $"{arg} has a value out of range.");
             }
         }
-        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null)
-            return (null, "--screenshot needs --exit-after-seconds or --exit-after-frames.");
+        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null && options.AutoPlay is null)
+            return (null, "--screenshot needs --exit-after-seconds, --exit-after-frames or --autoplay.");
         return (options, null);
     }
 

@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Startup;
 
@@ -23,6 +24,7 @@ public sealed class GameSession : IDisposable
         World = world;
         var dataPath = world.Platform.PersistentDataPath;
         Directory.CreateDirectory(dataPath);
+        AtomicFile.DeleteStaleTemporariesUnder(dataPath);
         _eventLog = new LocalEventLog(Path.Combine(dataPath, "analytics", "events.jsonl"), world.Clock);
         // A sink the composition registered (a test's recorder) wins over the local event log.
         if (world.GetService<AnalyticsSinks>() is null) world.SetService(new AnalyticsSinks { Cloud = _eventLog });

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
@@ -43,12 +42,13 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
     /// <summary>The running instance of a manager this one cannot work without; throws, naming both, when it is missing.</summary>
     protected static TOther Needed<TOther>() where TOther : BaseSingleton<TOther> => BaseSingleton<TOther>.RequiredBy(typeof(T).Name);
 
-    /// <summary>This manager's slice of the save file, kept under its type name; false on a first start or without a save file.</summary>
-    protected static bool TryGetSavedSlice([NotNullWhen(true)] out string? slice)
-    {
-        slice = null;
-        return FilesManager.Instance is { } files && files.Get(typeof(T).Name, out slice);
-    }
+    /// <summary>
+    /// True when this manager's slice of the save file, kept under its type name, exists and <paramref name="read"/>
+    /// accepted it; false on a first start or without a save file. A slice refused or failed on is dropped once the
+    /// whole save is kept aside, so the manager starts fresh.
+    /// </summary>
+    protected static bool TryReadSavedSlice(Func<string, bool> read) =>
+        FilesManager.Instance is { } files && files.TryReadSlice(typeof(T).Name, read);
 
     /// <summary>Writes this manager's slice of the save file; false without a save file or when the write failed.</summary>
     protected static bool SaveSlice(object value) => FilesManager.Instance?.Set(typeof(T).Name, FilesManager.SerializeToJson(value)) ?? false;

@@ -27,10 +27,9 @@ public sealed class QuestionUI : Component
         {
             Children =
             {
-                new Box("QuestionCard")
+                new Panel("QuestionCard", Shapes.Panel)
                 {
                     At = At.Top(620, 1000, 520),
-                    Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()),
                     Children = { new Text("QuestionText", "", s_question) { At = At.Fill(40), Ref = label => question = label } },
                 },
             },

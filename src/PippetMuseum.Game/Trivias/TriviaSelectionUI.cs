@@ -55,11 +55,10 @@ public sealed class TriviaSelectionUI : Component
             Children =
             {
                 new Panel("Underlay", new PanelStyle(Palette.Ink.WithAlpha(0.6f))) { Active = false, Ref = image => underlay = image.Node },
-                new Box("SelectionPanel")
+                new Panel("SelectionPanel", Shapes.Panel)
                 {
                     At = At.Center(1020, 1500),
-                    Ref = node => panel = node,
-                    Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()),
+                    Ref = image => panel = image.Node,
                     Children =
                     {
                         LocalizedLabel.Element("Title", "trivia.choose_category", TypeScale.HeadingInk with { Size = TypeScale.Title, Color = Palette.Burgundy }) with { At = At.Top(40, 700, 90) },

@@ -22,6 +22,15 @@ public static partial class TavelinUtils
         return new DateTime(year, month, day);
     }
 
+    /// <summary>The day a stored number names; false (and the minimum date) when the number names no day.</summary>
+    public static bool TryConvertIntToDateTime(int value, out DateTime date)
+    {
+        var (year, month, day) = (value / 10000, value / 100 % 100, value % 100);
+        var valid = year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month);
+        date = valid ? new DateTime(year, month, day) : DateTime.MinValue;
+        return valid;
+    }
+
     private const int FirstBitFieldYear = 2000;
     private const int LastBitFieldYear = FirstBitFieldYear + 63;
     private const int StepsMark = 1 << 5;
@@ -70,7 +79,7 @@ public static partial class TavelinUtils
     }
 
     /// <summary>Whole seconds from the time to the next midnight.</summary>
-    public static int SecondsUntilNextDay(DateTime time) => (int)(time.Date.AddDays(1) - time).TotalSeconds;
+    public static int SecondsUntilNextDay(DateTime time) => (int)(time.Date.AddDaysSaturated(1) - time).TotalSeconds;
 
     /// <summary>True once more than <paramref name="interval"/> seconds have passed since <paramref name="time"/>.</summary>
     public static bool CheckIntervalDuration(DateTime time, float interval) =>

@@ -125,6 +125,10 @@ public sealed class DataTestWorld : IDisposable
     public string SavedSliceText(string key) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, SaveFileName)))![key];
 
+    /// <summary>The copies of the save kept aside in the data folder, by their text.</summary>
+    public List<string> SavesKeptAside() =>
+        Directory.GetFiles(DataFolder, SaveFileName + ".corrupt-*").Select(File.ReadAllText).ToList();
+
     public bool Logged(string text) => ConsoleLines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
     public void RunFrames(int frames) => Host.RunFrames(frames);

@@ -37,7 +37,7 @@ public sealed class BaseManagerTests
         Assert.True(files.Get(nameof(ProbeManager), out var stored));
         Assert.True(ProbeManager.Saved(out var slice));
         Assert.Equal(stored, slice);
-        Assert.Equal(5, ProbeManager.Read<Dictionary<string, int>>(slice)["Gold"]);
+        Assert.Equal(5, ProbeManager.Read<Dictionary<string, int>>(slice!)["Gold"]);
         Assert.Equal("The probe slice holds null.", Assert.Throws<JsonException>(() => ProbeManager.Read<Dictionary<string, int>>("null")).Message);
     }
 
@@ -46,7 +46,13 @@ public sealed class BaseManagerTests
         public override IEnumerator Initialize() { yield break; }
 
         public static DatabaseManager Database() => Needed<DatabaseManager>();
-        public static bool Saved([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? slice) => TryGetSavedSlice(out slice);
+        public static bool Saved(out string? slice)
+        {
+            string? read = null;
+            var found = TryReadSavedSlice(text => (read = text) is not null);
+            slice = read;
+            return found;
+        }
         public static bool Save(object value) => SaveSlice(value);
         public static T Read<T>(string slice) => ReadSlice<T>(slice, "probe slice");
     }

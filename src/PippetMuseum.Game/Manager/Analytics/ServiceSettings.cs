@@ -11,5 +11,5 @@ public sealed class ServiceSettings
     [JsonPropertyName("attributionApiKey")]
     public string AttributionApiKey { get; init; } = "";
 
-    public static ServiceSettings Load() => ContentData.Read<ServiceSettings>(FileName);
+    public static ServiceSettings Load() => ContentData.Read<ServiceSettings>(FileName, _ => { }, holdsKeys: true);
 }

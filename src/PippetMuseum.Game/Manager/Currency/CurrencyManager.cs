@@ -1,4 +1,5 @@
 using System.Collections;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
@@ -73,13 +74,18 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         if (!progress.PlayerProgress.TryGetValue(nameof(DynamicGameDataProperties.CurrencyRefreshDateTime), out var refreshDay))
             refreshDay = EarliestDay;
         var now = World.Clock.Now;
+        var tomorrow = TavelinUtils.ConvertDateTimeToInt(now.AddDaysSaturated(1));
+        if (DayMarker.IsSkewed(refreshDay, now.AddDaysSaturated(1), nameof(DynamicGameDataProperties.CurrencyRefreshDateTime)))
+        {
+            progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set, tomorrow);
+            return;
+        }
         // The day encoding orders like the dates, so an odd stored value can't stop the refresh.
         if (refreshDay > TavelinUtils.ConvertDateTimeToInt(now)) return;
         Database.TryGetGameDataValue(GameDataProperties.MaxTriviaHeart, out var maxHearts);
         DoCurrencyOperation(GameDataOperations.Set, GameDataProperties.TriviaHeart, maxHearts);
         progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyTriviaPlayed, GameDataOperations.Set, 0);
-        progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set,
-            TavelinUtils.ConvertDateTimeToInt(now.AddDays(1)));
+        progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set, tomorrow);
     }
 
     /// <summary>

@@ -66,7 +66,9 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
             yield break;
         }
         _today = World.Clock.Now;
-        if (_loginRewards.EndDate < _today) StartNewCampaign();
+        var skewed = IsDatedAfterToday();
+        if (skewed) FilesManager.Instance?.Keeper.KeepAside("the login calendar");
+        if (_loginRewards.EndDate < _today || skewed) StartNewCampaign();
         if (HasAnyLoginKey()) ValidateCollectedRewards();
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
@@ -91,7 +93,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
                 AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, nameof(LoginRewardManager));
                 return "Couldn't read the login rewards file.";
             }
-            return ReadManagerData(ref text) ? null : "Couldn't read the login rewards file.";
+            if (ReadManagerData(ref text)) return null;
+            FilesManager.Instance?.Keeper.KeepAside("the login calendar");
         }
         var read = TryReadBaseCalendar(out var calendar);
         if (read) _loginRewards = calendar;
@@ -104,7 +107,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         calendar = default;
         try
         {
-            calendar = LoginRewardsJson.Parse(ContentData.ReadText(BaseLoginRewards));
+            calendar = ContentData.Parse(BaseLoginRewards, LoginRewardsJson.Parse);
             return true;
         }
         catch (Exception e) when (e is JsonException or ContentDataException)
@@ -128,6 +131,12 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         SaveManagerData();
     }
 
+    /// <summary>A calendar begun, claimed or opened after tomorrow was made while the clock ran ahead: clock skew.</summary>
+    private bool IsDatedAfterToday() =>
+        DayMarker.IsSkewed(_loginRewards.StartDate, _today, "The login calendar's start")
+        || DayMarker.IsSkewed(_loginRewards.LastRedeemedDay, _today, "The login calendar's last claim")
+        || _loginRewards.LoginRewards.Values.Any(day => DayMarker.IsSkewed(day.UnlockedAt, _today, "The opening of " + day.Id));
+
     private static bool HasAnyLoginKey() =>
         Database.Database.GameData.Keys.Any(key => key.Contains(LoginKeyMarker, StringComparison.Ordinal));
 
@@ -138,7 +147,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
             _loginRewards = LoginRewardsJson.Parse(serializedFile);
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
             Logger.LogError("Failed to deserialize the file: " + e.Message);
             return false;

@@ -40,12 +40,12 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     /// <summary>Null when the store is ready, else the reason it is not.</summary>
     private string? LoadOrCreateDatabase()
     {
-        if (TryGetSavedSlice(out var slice))
+        if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
-            if (!ReadManagerData(ref slice)) return "Failed to deserialize the database file.";
             if (_database.GameData.Count == 0 && !InitializeNewDatabase()) return "Database is empty and initialization failed.";
             return null;
         }
+        _database.CleanDatabase();
         return InitializeNewDatabase() ? null : "Failed to load or initialize the database.";
     }
 

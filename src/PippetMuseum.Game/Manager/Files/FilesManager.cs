@@ -23,9 +23,14 @@ public sealed class FilesManager : BaseManager<FilesManager>
     public string ExternalFilePath { get; set; } = DefaultSaveFileName;
     public string FileVersion { get; set; } = "1";
     private Dictionary<string, string>? _dataStorage;
+    private SaveKeeper? _keeper;
 
-    /// <summary>Where an unreadable save was moved this run, so the next screen can tell the player.</summary>
-    public string? QuarantinedSaveFile { get; private set; }
+    /// <summary>Keeps the save aside before anything of it is reset, and tells what was.</summary>
+    public SaveKeeper Keeper => _keeper ??= new SaveKeeper(
+        GetFullExternalFilePath(ExternalFilePath), GetFullExternalFilePath(LoginRewardsFileName), () => World.Clock.UtcNow);
+
+    /// <summary>Where the save was kept aside this run, so the next screen can tell the player.</summary>
+    public string? QuarantinedSaveFile => _keeper?.KeptSaveFile;
 
     public IReadOnlyDictionary<string, string>? DataStorage => _dataStorage;
 
@@ -51,6 +56,26 @@ public sealed class FilesManager : BaseManager<FilesManager>
             SaveToAggregatedFile();
         }
         return _dataStorage.TryGetValue(key, out serializedManager!);
+    }
+
+    /// <summary>
+    /// True when the key's slice exists and <paramref name="read"/> accepted it. A slice its reader refuses or
+    /// fails on is dropped once the whole save is kept aside: its manager starts fresh, the others still load.
+    /// </summary>
+    public bool TryReadSlice(string key, Func<string, bool> read)
+    {
+        if (!Get(key, out var slice)) return false;
+        try
+        {
+            if (slice is not null && read(slice)) return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("The saved " + key + " could not be read: " + e.Message);
+        }
+        Keeper.KeepAside(key);
+        _dataStorage!.Remove(key);
+        return false;
     }
 
     public bool SaveToAggregatedFile()
@@ -93,7 +118,8 @@ public sealed class FilesManager : BaseManager<FilesManager>
         {
             try
             {
-                _dataStorage = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path), SaveJson.Options)
+                var bytes = Keeper.Remember() ?? throw new FileNotFoundException("The save file went away.", path);
+                _dataStorage = JsonSerializer.Deserialize<Dictionary<string, string>>(bytes, SaveJson.Options)
                                ?? throw new JsonException("The save file holds null.");
                 Logger.Log("Data successfully loaded from: " + path);
                 _managerInitializationState = InitializationState.Initialized;
@@ -127,8 +153,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     {
         try
         {
-            QuarantinedSaveFile = AtomicFile.MoveAside(path, World.Clock.UtcNow);
-            Logger.LogError("Unreadable save file kept aside as: " + QuarantinedSaveFile);
+            Keeper.MoveUnreadableSaveAside();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -165,12 +190,14 @@ public sealed class FilesManager : BaseManager<FilesManager>
         }
     }
 
+    /// <summary>Starts the player over; what the save and the login calendar held is kept aside first.</summary>
     public void ResetPlayerSave()
     {
+        var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);
+        if (_dataStorage is { Count: > 0 } || File.Exists(loginRewards)) Keeper.KeepAside(SaveKeeper.WholeSave);
         _dataStorage?.Clear();
         try
         {
-            var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);
             if (File.Exists(loginRewards)) File.Delete(loginRewards);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

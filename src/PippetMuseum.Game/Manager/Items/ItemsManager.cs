@@ -30,16 +30,14 @@ public sealed class ItemsManager : BaseManager<ItemsManager>
     /// <summary>Null when the catalogue is loaded, else the reason it is not.</summary>
     private string? LoadCatalogue()
     {
-        string text;
         try
         {
-            text = ContentData.ReadText(DefaultAllItemsJsonFile);
+            return ContentData.Parse<string?>(DefaultAllItemsJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(DefaultAllItemsJsonFile, "the item catalogue could not be read"));
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(DefaultAllItemsJsonFile, "the item catalogue could not be read").Message;
     }
 
     /// <summary>Replaces the catalogue with the items of <paramref name="serializedFile"/>; a broken file keeps the old one.</summary>

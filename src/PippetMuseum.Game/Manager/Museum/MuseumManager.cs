@@ -62,9 +62,8 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     private string? LoadOrCreateMuseum()
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(MuseumManager)) is { } reason) return reason;
-        if (TryGetSavedSlice(out var slice))
+        if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
-            if (!ReadManagerData(ref slice)) return "Couldn't read the saved museum.";
             RenumberRepeatedRooms();
             return null;
         }

@@ -67,11 +67,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     {
         if (_tablesProblem is not null) return _tablesProblem;
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(PlayerProgressManager)) is { } reason) return reason;
-        if (TryGetSavedSlice(out var slice))
-        {
-            if (!ReadManagerData(ref slice)) return "Couldn't read the saved player progress.";
-        }
-        else
+        if (!TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
             _playerProgress = NewPlayerProgress();
             SaveManagerData();

@@ -104,7 +104,7 @@ public sealed class PushNotificationManager : BaseManager<PushNotificationManage
             Logger.Log("Notifications are off; not scheduled: " + item.Title);
             return;
         }
-        _pending.Replace(new PendingReminder(kind, World.Clock.UtcNow.AddSeconds(item.FireTimeInSeconds), WithDefaultIcons(item)));
+        _pending.Replace(new PendingReminder(kind, World.Clock.UtcNow.AddSecondsSaturated(item.FireTimeInSeconds), WithDefaultIcons(item)));
     }
 
     private void DeliverDue()

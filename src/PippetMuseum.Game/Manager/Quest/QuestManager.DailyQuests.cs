@@ -44,10 +44,8 @@ public sealed partial class QuestManager
     /// </summary>
     public IEnumerator InitializeDailyQuests()
     {
-        var last = Progress.PlayerProgress.TryGetValue(nameof(DynamicGameDataProperties.DailyQuestsDateTime), out var stored)
-            ? TavelinUtils.ConvertIntToDateTime(stored)
-            : DateTime.MinValue;
         var now = World.Clock.Now;
+        var last = ReadDailyQuestsDay(now);
         Logger.Log(last.ToShortDateString() + " " + now.ToShortDateString());
         Database.TryGetGameDataValue(GameDataProperties.Level, out var level);
         if (level >= DailyQuestsLevel && last.Date >= now.Date)
@@ -66,6 +64,24 @@ public sealed partial class QuestManager
             NotificationRequests.Schedule(DailyQuestsReminder);
         }
         yield return null;
+    }
+
+    /// <summary>
+    /// The day of the saved set. A number that names no day loses the set (kept aside first); a day later than
+    /// tomorrow is clock skew and becomes today, so the set stays today and the next day brings a new one.
+    /// </summary>
+    private DateTime ReadDailyQuestsDay(DateTime now)
+    {
+        const string marker = nameof(DynamicGameDataProperties.DailyQuestsDateTime);
+        if (!Progress.PlayerProgress.TryGetValue(marker, out var stored)) return DateTime.MinValue;
+        if (!TavelinUtils.TryConvertIntToDateTime(stored, out var last))
+        {
+            FilesManager.Instance?.Keeper.KeepAside("the daily quests");
+            return DateTime.MinValue;
+        }
+        if (!DayMarker.IsSkewed(stored, now, marker)) return last;
+        Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(now));
+        return now;
     }
 
     /// <summary>Four quests on four different properties, numbered 1 to 4, counting from the values of now.</summary>
@@ -119,24 +135,29 @@ public sealed partial class QuestManager
     public bool ReadDailyQuestsData(out List<BaseQuest> quests)
     {
         quests = [];
-        var files = Needed<FilesManager>();
-        if (!files.Get(nameof(QuestManager), out var slice))
+        List<BaseQuest>? read = null;
+        if (Needed<FilesManager>().TryReadSlice(nameof(QuestManager), slice => (read = ParseDailyQuests(slice)) is not null))
         {
-            GenerateNewSetOfDailyQuests(World.Clock.Now);
-            _managerInitializationState = InitializationState.Initialized;
+            quests = read!;
             return true;
         }
+        GenerateNewSetOfDailyQuests(World.Clock.Now);
+        _managerInitializationState = InitializationState.Initialized;
+        return true;
+    }
+
+    private static List<BaseQuest>? ParseDailyQuests(string slice)
+    {
         try
         {
-            quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
+            var quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
             if (quests.Contains(null!)) throw new JsonException("A daily quest is null.");
-            return true;
+            return quests;
         }
         catch (JsonException e)
         {
             Logger.LogError("An error occurred while trying to deserialize the daily quests: " + e.Message);
-            quests = [];
-            return false;
+            return null;
         }
     }
 

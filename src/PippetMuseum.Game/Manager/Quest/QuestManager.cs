@@ -74,16 +74,14 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
                       ?? ManagerDependency.NotRunning<PlayerProgressManager>(nameof(QuestManager))
                       ?? ManagerDependency.NotRunning<CurrencyManager>(nameof(QuestManager));
         if (missing is not null) return missing;
-        string text;
         try
         {
-            text = ContentData.ReadText(QuestJsonFile);
+            return ContentData.Parse<string?>(QuestJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(QuestJsonFile, "the quests could not be read"));
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(QuestJsonFile, "the quests could not be read").Message;
     }
 
     /// <summary>Makes the quests of <paramref name="serializedFile"/> the inactive list.</summary>

@@ -1,14 +1,14 @@
 using System.Collections;
 using System.Text.Json;
+using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
-
-using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Manager.Questions;
 
@@ -23,7 +23,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     public QuestionQueryParameters QuestionQueryParameters { get; set; } = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
-    private readonly QuestionDatabase _questionDatabase = new();
+    private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
     private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
     private List<Question> _fetchedQuestions = new();
@@ -133,14 +133,37 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         Logger.Log("Fetched questions cleared.");
     }
 
+    /// <summary>
+    /// The chosen language's bank when there is one, else the overlay's, else the shipped one; a bank that cannot be
+    /// read gives way to the shipped English one.
+    /// </summary>
     private bool LoadQuestionBank()
     {
-        var path = QuestionBankFile.For(QuestionsJsonFile, SettingsData.SavedLanguage());
+        var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile));
+        string path;
+        try
+        {
+            path = Path.GetFullPath(QuestionBankFile.For(QuestionsJsonFile, SettingsData.SavedLanguage()));
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.LogError(QuestionsJsonFile + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+            path = shipped;
+        }
+        if (ReadQuestionBank(_questionDatabase, path)) return true;
+        if (path == shipped) return false;
+        Logger.LogError("The question bank " + Path.GetFileName(path) + " is refused; the shipped " + QuestionsJsonFile + " is used instead.");
+        _questionDatabase = new QuestionDatabase();
+        return ReadQuestionBank(_questionDatabase, shipped);
+    }
+
+    private static bool ReadQuestionBank(QuestionDatabase database, string path)
+    {
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            return _questionDatabase.DeserializeQuestions(stream);
+            return database.DeserializeQuestions(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -152,7 +175,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     private bool LoadAlreadySeenQuestions()
     {
         if (FilesManager.Instance is null) return false;
-        return TryGetSavedSlice(out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        return TryReadSavedSlice(ReadAlreadySeenQuestionsData) || SaveManagerData();
     }
 
     // Every question of the selection, seen or not; null when the bank has no list for its category or difficulty.

@@ -34,15 +34,10 @@ public sealed class SettingsManager : BaseManager<SettingsManager>
     {
         Logger.Log("Initializing SettingsManger");
         _managerInitializationState = InitializationState.Working;
-        if (TryGetSavedSlice(out var slice))
+        // A slice that cannot be read is kept aside with the save and the defaults are played (never the zeros a
+        // refused record reads as, which would play silent); the loading screen says the settings started fresh.
+        if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
-            if (!ReadManagerData(ref slice))
-            {
-                // Playing silent because the record read as zeros would be worse than playing with the defaults;
-                // the unreadable slice stays in the save until the player changes a setting.
-                _currentSettings = SettingsData.CreateDefaultSettingsData();
-                Logger.LogError("The saved settings could not be read; the defaults are used until a setting changes.");
-            }
             Logger.Log(string.Format("Mute set to {0}", _currentSettings.IsMuted));
             Logger.Log(string.Format("Notifications set to {0}", _currentSettings.NotificationsEnabled));
             Logger.Log(string.Format("Vibration set to {0}", _currentSettings.VibrationEnabled));

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Bootstrap;
@@ -83,9 +84,15 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
                 continue;
             }
             _loadingTimeStopwatch.Start();
-            yield return manager.Initialize();
             var typeName = manager.GetType().FullName ?? manager.GetType().Name;
-            if (manager.GetManagerInitializationState() == InitializationState.Initialized)
+            var faulted = false;
+            yield return GuardedRoutine.Run(manager.Initialize(), e =>
+            {
+                faulted = true;
+                Logger.LogError(typeName + " failed while starting: " + e, nameof(StartupManager), nameof(Initialize));
+                AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, manager.GetType().Name);
+            });
+            if (!faulted && manager.GetManagerInitializationState() == InitializationState.Initialized)
             {
                 _currentLoadNormalized += 1f / Managers.Count;
                 BootstrapManager.Instance?.UpdateLoadingUI(ref _currentLoadNormalized);

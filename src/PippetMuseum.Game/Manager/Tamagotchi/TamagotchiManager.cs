@@ -55,19 +55,13 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
             yield break;
         }
         _managerInitializationState = InitializationState.Working;
-        string text;
         try
         {
-            text = ContentData.ReadText(TamagotchiFile);
+            ContentData.Parse(TamagotchiFile, text => ReadManagerData(ref text) ? true : throw new ContentDataException("Data/" + TamagotchiFile + " is not a valid pet file."));
         }
         catch (ContentDataException e)
         {
             FailInitialization(e.Message);
-            yield break;
-        }
-        if (!ReadManagerData(ref text))
-        {
-            FailInitialization("Data/" + TamagotchiFile + " is not a valid pet file.");
             yield break;
         }
         if (TamagotchiEnabled) StartRandomDialog();

@@ -58,9 +58,7 @@ public sealed class TriviaManagerSettingsSO
     /// <summary>Reads the shipped settings; a missing, malformed or inconsistent file throws naming the file.</summary>
     public static TriviaManagerSettingsSO Load()
     {
-        var settings = ContentData.Read<TriviaManagerSettingsSO>(FileName);
-        settings.Validate();
-        return settings;
+        return ContentData.Read<TriviaManagerSettingsSO>(FileName, settings => settings.Validate());
     }
 
     private void Validate()

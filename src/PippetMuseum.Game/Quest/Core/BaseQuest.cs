@@ -149,7 +149,7 @@ public partial class BaseQuest : IJsonOnDeserialized
 
     public bool HasQuestFailed() => IsTemporary && Now > ExpirationDate;
 
-    public void StartTemporaryQuest() => SetExpirationDate(Now.AddHours(ActiveHours));
+    public void StartTemporaryQuest() => SetExpirationDate(Now.AddSecondsSaturated(ActiveHours * 3600.0));
 
     public void SetExpirationDate(DateTime expirationDate)
     {

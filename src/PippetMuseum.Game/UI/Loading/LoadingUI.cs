@@ -4,8 +4,8 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Files;
-using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Settings;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.Loading;
 
@@ -28,6 +28,7 @@ public sealed class LoadingUI : Component
     /// <summary>The panel behind the notice, which keeps it readable over the background picture; shown with it.</summary>
     public Image? NoticePanel { get; set; }
     private int _currentLoadingTextIndex;
+    private FilesManager? _watched;
 
     protected override void OnEnable()
     {
@@ -37,19 +38,22 @@ public sealed class LoadingUI : Component
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
             TavelinUtils.LoadImageImageSpriteAdressableAsync(LoadingBackground, ref address, Color.White);
         }
+        WatchSave();
     }
 
     protected override void OnDisable()
     {
+        if (_watched is not null) _watched.Keeper.Changed -= ShowSaveNotice;
+        _watched = null;
         if (LoadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 
-    /// <summary>Whether the notice about a save kept aside is on the screen.</summary>
+    /// <summary>Whether the notice about a save kept aside, or part of it started fresh, is on the screen.</summary>
     public bool ShowsNotice { get; private set; }
 
     protected override void Update()
     {
-        ShowSaveNotice();
+        WatchSave();
         if (World.Time.FrameCount % 30 != 0 || TopLoadingText is null) return;
         TopLoadingText.Text = LoadingText(_currentLoadingTextIndex);
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % DotSteps;
@@ -64,13 +68,33 @@ public sealed class LoadingUI : Component
     /// <summary>0.6666667 shows as "66.7%".</summary>
     public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
 
-    // The save file is read after this screen appears, so the notice is looked for every frame until it shows.
+    // The save's manager may start after this screen appears: the first frame that finds it listens to its keeper.
+    private void WatchSave()
+    {
+        if (_watched is not null || FilesManager.Instance is not { } files) return;
+        _watched = files;
+        files.Keeper.Changed += ShowSaveNotice;
+        ShowSaveNotice();
+    }
+
+    // Written again each time the keeper changes, so a part that starts fresh later in the start-up is told too.
     private void ShowSaveNotice()
     {
-        if (ShowsNotice || NoticeText is null || FilesManager.Instance?.QuarantinedSaveFile is not { } kept) return;
-        NoticeText.Text = LocalizationHelper.Get("loading.save_kept_aside", Path.GetFileName(kept));
-        NoticeText.Node.SetActive(true);
-        NoticePanel?.Node.SetActive(true);
-        ShowsNotice = true;
+        if (NoticeText is null) return;
+        var notice = _watched is { } files ? SaveNotice(files.Keeper) : null;
+        ShowsNotice = notice is not null;
+        NoticeText.Node.SetActive(ShowsNotice);
+        NoticePanel?.Node.SetActive(ShowsNotice);
+        if (notice is not null) NoticeText.Text = notice;
+    }
+
+    /// <summary>What the player is told, in the selected language, when part or all of the save started fresh; null when nothing did.</summary>
+    public static string? SaveNotice(SaveKeeper keeper)
+    {
+        if (keeper.ResetParts.Count == 0) return null;
+        var kept = keeper.KeptSaveFile is { } file ? LocalizationHelper.Get("loading.save_kept_as", Path.GetFileName(file)) : "";
+        return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
+            ? LocalizationHelper.Get("loading.save_unreadable", kept)
+            : LocalizationHelper.Get("loading.save_part_unreadable", string.Join(", ", keeper.ResetParts), kept);
     }
 }

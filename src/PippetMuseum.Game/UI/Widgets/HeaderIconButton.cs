@@ -18,9 +18,23 @@ public sealed class HeaderIconButton : Component, IGameDataObserver
 
     private DatabaseManager? _subscribedTo;
     private Tween? _counting;
+    private GameDataProperties _property = GameDataProperties.Gold;
 
     public Label? TextMesh { get; set; }
-    public GameDataProperties Property { get; set; } = GameDataProperties.Gold;
+    /// <summary>The value followed; changing it while shown follows the new one at once.</summary>
+    public GameDataProperties Property
+    {
+        get => _property;
+        set
+        {
+            if (value == _property) return;
+            Unsubscribe();
+            _property = value;
+            if (!IsActiveAndEnabled) return;
+            Subscribe();
+            UpdateState();
+        }
+    }
     public float Duration { get; set; } = 2f;
 
     /// <summary>The value last shown.</summary>

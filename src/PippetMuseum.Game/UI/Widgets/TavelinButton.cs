@@ -102,7 +102,9 @@ public sealed class TavelinButton : Button, ITavelinUI
             IconImage.Node.Rect.SizeDelta = new(style.IconWidth, style.IconHeight);
             IconImage.Node.SetActive(ShowIcon);
         }
-        Colors = style.Colors.ToTint();
+        var tint = style.Colors.ToTint();
+        // Without click colours a press keeps the normal colour.
+        Colors = UseOnClickColors ? tint : tint with { Pressed = tint.Normal };
         TargetGraphic = ButtonImage;
     }
 

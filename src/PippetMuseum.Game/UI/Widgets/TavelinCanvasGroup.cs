@@ -11,6 +11,7 @@ namespace PippetMuseum.Game.UI.Widgets;
 /// <summary>
 /// A screen's or panel's animated group: opening fades and grows it in, closing fades and shrinks it away.
 /// A group that names a screen tells the registry when it has opened; one that goes back tells it when it has closed.
+/// It runs on real time, so screens and popups still open while the game is paused.
 /// </summary>
 public sealed partial class TavelinCanvasGroup : Component, ITavelinUI
 {
@@ -30,9 +31,10 @@ public sealed partial class TavelinCanvasGroup : Component, ITavelinUI
 
     public TavelinCanvasStatus CurrentStatus => _currentStatus;
 
+    // Only a group nothing has opened yet starts hidden: one opened on the frame it was made stays shown.
     protected override void Start()
     {
-        if (StartInAlphaZero && CanvasGroup is not null) CanvasGroup.Alpha = 0;
+        if (StartInAlphaZero && CanvasGroup is not null && _currentStatus == TavelinCanvasStatus.Disabled) CanvasGroup.Alpha = 0;
     }
 
     public void EnableComponent()
@@ -106,7 +108,7 @@ public sealed partial class TavelinCanvasGroup : Component, ITavelinUI
     private void Play(TavelinTweenSettings<float> settings, Func<float> get, Action<float> set)
     {
         if (!settings.StartFromCurrent) set(settings.StartValue);
-        settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this));
+        settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this)).SetUpdate(true);
     }
 
     // Moves and springs of scale; with reduced motion the group stands at its end at once and only fades.
@@ -118,7 +120,7 @@ public sealed partial class TavelinCanvasGroup : Component, ITavelinUI
             return;
         }
         if (!settings.StartFromCurrent) set(settings.StartValue);
-        settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this));
+        settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this)).SetUpdate(true);
     }
 
     // The finish runs on its own timer, so a second call during a transition does not cancel the first one's end.

@@ -12,16 +12,36 @@ public sealed class TavelinDropdown : TavelinWidget
 {
     private readonly List<TavelinButton> _optionButtons = new();
     private List<string> _options = new();
+    private TavelinButton? _dropdown;
+    private Node? _optionsPanel;
 
     public DropdownStyleSO? DropdownStyle { get; set; }
 
-    /// <summary>The box the player taps to open the list.</summary>
-    public TavelinButton? Dropdown { get; set; }
+    /// <summary>The box the player taps to open or close the list.</summary>
+    public TavelinButton? Dropdown
+    {
+        get => _dropdown;
+        set
+        {
+            _dropdown = value;
+            value?.OnClickEvent.Bind(Toggle);
+        }
+    }
+
     public Image? MainBackground { get; set; }
     public Image? Arrow { get; set; }
 
-    /// <summary>The list of options, shown while open.</summary>
-    public Node? OptionsPanel { get; set; }
+    /// <summary>The list of options, shown while open; closed at first.</summary>
+    public Node? OptionsPanel
+    {
+        get => _optionsPanel;
+        set
+        {
+            _optionsPanel = value;
+            value?.SetActive(false);
+        }
+    }
+
     public Label? LabelSelectedText { get; set; }
 
     /// <summary>Builds one option row under the panel.</summary>
@@ -47,12 +67,6 @@ public sealed class TavelinDropdown : TavelinWidget
             ShowSelected();
             BuildOptions();
         }
-    }
-
-    protected override void Awake()
-    {
-        Dropdown?.OnClickEvent.Bind(Toggle);
-        OptionsPanel?.SetActive(false);
     }
 
     public void Toggle() => OptionsPanel?.SetActive(!IsOpen);

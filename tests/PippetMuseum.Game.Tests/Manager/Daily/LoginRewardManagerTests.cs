@@ -276,15 +276,16 @@ public sealed class LoginRewardManagerTests
     [InlineData("{ \"LoginRewards\": [")]
     [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"Rewards\": null } } }")]
     [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"ActiveObjectives\": null } } }")]
-    public void An_unreadable_calendar_file_fails_the_start(string calendar)
+    public void An_unreadable_calendar_file_is_kept_aside_and_the_shipped_calendar_starts_again(string calendar)
     {
         using var game = StartLogin();
         AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), calendar);
 
         using var restarted = game.Restart(s_morning.AddHours(1));
 
-        Assert.Equal(InitializationState.Failed, Login(restarted).GetManagerInitializationState());
-        Assert.Contains("init_failed_loginrewardmanager", restarted.Events);
+        Assert.Equal(InitializationState.Initialized, Login(restarted).GetManagerInitializationState());
         Assert.True(restarted.Logged("Failed to deserialize the file: "));
+        Assert.Equal(calendar, File.ReadAllText(Assert.Single(Directory.GetFiles(restarted.DataFolder, FilesManager.LoginRewardsFileName + ".corrupt-*"))));
+        Assert.Equal(7, Login(restarted).LoginRewards.LoginRewards.Count);
     }
 }

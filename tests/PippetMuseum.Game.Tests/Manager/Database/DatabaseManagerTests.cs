@@ -49,18 +49,16 @@ public class DatabaseManagerTests
     }
 
     [Fact]
-    public void An_unreadable_slice_fails_the_start_up_and_is_kept()
+    public void An_unreadable_slice_starts_a_fresh_store_once_the_save_is_kept_aside()
     {
         const string unreadable = "{\"Gold\": \"lots\"}";
         using var game = DataTestWorld.Start(saveSlices: new Dictionary<string, string> { ["DatabaseManager"] = unreadable });
 
-        Assert.Equal(
-            [InitializationState.Initialized, InitializationState.Failed, InitializationState.Failed, InitializationState.Failed],
-            game.Managers.Select(m => m.GetManagerInitializationState()));
-        Assert.Contains("init_failed_databasemanager", game.Events);
-        Assert.True(game.Logged("Failed to deserialize the database file."));
-        // The unreadable numbers stay in the save, never replaced by what the later managers would write.
-        Assert.Equal(unreadable, game.SavedSliceText("DatabaseManager"));
+        Assert.All(game.Managers, m => Assert.Equal(InitializationState.Initialized, m.GetManagerInitializationState()));
+        Assert.True(game.Logged("Failed to deserialize the database."));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("lots", StringComparison.Ordinal));
+        Assert.Equal(["DatabaseManager"], game.Files.Keeper.ResetParts);
+        Assert.DoesNotContain("lots", game.SavedSliceText("DatabaseManager"), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -83,13 +83,14 @@ public sealed class MuseumManagerTests
     [InlineData("{ \"Rooms\": [null] }")]
     [InlineData("{ \"Rooms\": [{ \"Id\": \"Room_Art_Medium_1\", \"Slots\": 5, \"PlacedItems\": null }] }")]
     [InlineData("{ \"Rooms\": [{ \"Id\": null, \"Slots\": 0, \"PlacedItems\": {} }] }")]
-    public void An_unreadable_museum_slice_fails_the_start_up(string slice)
+    public void An_unreadable_museum_slice_is_kept_aside_and_the_museum_starts_fresh(string slice)
     {
         using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = slice });
 
-        Assert.Equal(InitializationState.Failed, Museum(game).GetManagerInitializationState());
-        Assert.Contains("init_failed_museummanager", game.Events);
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
         Assert.True(game.Logged("Failed to deserialize museum data: "));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("Rooms", StringComparison.Ordinal));
+        Assert.Equal(Game.Museum.Museum.CreateDefaultMuseum().Rooms.Count, Museum(game).Museum.Rooms.Count);
     }
 
     [Fact]
@@ -118,9 +119,9 @@ public sealed class MuseumManagerTests
 
         var ids = Museum(game).Museum.Rooms.Select(room => room.Id).ToList();
 
-        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_7",
+        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_4",
             "Room_Destroyed_Medium_5", "Room_Destroyed_Medium_6"], ids);
-        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_7"));
+        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_4"));
         Assert.Equal(FilesManager.SerializeToJson(Museum(game).Museum), game.SavedSliceText(nameof(MuseumManager)));
     }
 
@@ -368,5 +369,9 @@ public sealed class MuseumManagerTests
         public List<bool> Calls { get; } = new();
 
         public void EnableMovementDirection(bool enable) => Calls.Add(enable);
+
+        public void ToggleEditMode() { }
+
+        public void OpenCollectionOverview() { }
     }
 }

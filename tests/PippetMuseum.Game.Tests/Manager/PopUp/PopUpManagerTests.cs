@@ -137,6 +137,19 @@ public sealed class PopUpManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_developer_window_shows_its_edited_records()
+    {
+        _manager.RenderCustomPopUp();
+        WaitUntilShown("Description 1");
+        CloseShown();
+        _test.RunUntil(() => !_manager.IsBusy);
+
+        _manager.CustomText.Description = "Edited";
+        _manager.RenderCustomPopUp();
+        WaitUntilShown("Edited");
+    }
+
+    [Fact]
     public void A_text_popup_made_with_a_title_shows_only_its_description()
     {
         var data = new SimplePopUpTextData("A title", "The description");
@@ -152,6 +165,12 @@ public sealed class PopUpManagerTests : IDisposable
 
         Assert.Single(_manager.PopUpTotalLoadTimeDict[PopUpTypes.SimplePopUpText]);
         Assert.False(_manager.PopUpTotalLoadTimeDict.ContainsKey(PopUpTypes.SimpleImageFocusPopUp));
+
+        var panel = _manager.GetDebugPanelData();
+        var text = panel.LoadTimes.Single(row => row.Type == PopUpTypes.SimplePopUpText);
+        Assert.Equal("Total Entries: 1", text.TotalLine);
+        Assert.StartsWith("Load Time 0: ", Assert.Single(text.Entries));
+        Assert.Equal(10, panel.LoadTimes.Count);
     }
 
     private void Text(string description)

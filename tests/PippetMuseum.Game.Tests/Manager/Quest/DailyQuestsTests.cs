@@ -85,10 +85,10 @@ public sealed partial class DailyQuestsTests
     [InlineData(CorrectAnswersArts, 5, 10, "Answer {0} Arts questions correctly")]
     [InlineData(CorrectAnswerEntertainment, 5, 10, "Answer {0} Entertainment questions correctly")]
     [InlineData(CorrectAnswersGeneralKnowledge, 5, 10, "Answer {0} General Knowledge questions correctly")]
-    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} History questions correctly")]
+    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} Human Sciences questions correctly")]
     [InlineData(CorrectAnswersScience, 5, 10, "Answer {0} Science questions correctly")]
     [InlineData(Gold, 50, 200, "Earn {0} Gold")]
-    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures or Fossils)")]
+    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures, Fossils or Ancient Relics)")]
     public void Each_builder_draws_its_target_and_gold_over_the_whole_range(GameDataProperties property, int min, int max, string text)
     {
         using var game = Start(NoMainLine);
@@ -206,7 +206,10 @@ public sealed partial class DailyQuestsTests
         using var restarted = game.Restart(game.Clock.Now.AddDays(-2));
 
         Assert.Equal(set, Ids(restarted.Daily(ACTIVE)));
-        Assert.Equal(20250314, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        // Two days ahead is clock skew: the day is moved back, so the next real day brings a new set.
+        Assert.Equal(20250312, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        using var nextDay = restarted.Restart(restarted.Clock.Now.AddDays(1));
+        Assert.NotEqual(set, Ids(nextDay.Daily(ACTIVE)));
     }
 
     [Theory]
@@ -215,15 +218,16 @@ public sealed partial class DailyQuestsTests
     [InlineData("[{ \"Id\": \"DailyQuest_1\", \"CompletedObjectives\": null, \"Flags\": \"Daily\" }]")]
     [InlineData("[{ \"Id\": \"DailyQuest_1\", \"Rewards\": null, \"Flags\": \"Daily\" }]")]
     [InlineData("[null]")]
-    public void An_unreadable_daily_slice_loads_no_daily_quest(string slice)
+    public void An_unreadable_daily_slice_is_kept_aside_and_a_new_set_drawn(string slice)
     {
         using var game = StartAtLevelFive();
         game.Files.Set(nameof(QuestManager), slice);
 
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
-        Assert.DoesNotContain(restarted.Quests().AllQuests.Values.SelectMany(list => list), q => q.HasFlag(QuestFlags.Daily));
+        Assert.Equal(QuestManager.DailyQuestsPerDay, restarted.Daily(ACTIVE).Count);
         Assert.True(restarted.Logged("An error occurred while trying to deserialize the daily quests: "));
+        Assert.Contains(restarted.SavesKeptAside(), kept => JsonSerializer.Deserialize<Dictionary<string, string>>(kept)![nameof(QuestManager)] == slice);
     }
 
     private static List<BaseQuest> SavedSet(DataTestWorld game) =>

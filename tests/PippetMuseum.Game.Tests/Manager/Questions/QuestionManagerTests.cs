@@ -179,17 +179,16 @@ public class QuestionManagerTests
     }
 
     [Fact]
-    public void An_unreadable_already_seen_slice_fails_the_start()
+    public void An_unreadable_already_seen_slice_is_kept_aside_and_starts_empty()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
         first.Files.Set(nameof(QuestionManager), "{ not a list");
 
         using var second = new QuestionsTestWorld(s_bank, first.DataFolder).Boot();
 
-        Assert.Equal(InitializationState.Failed, second.Questions.GetManagerInitializationState());
+        Assert.Equal(InitializationState.Initialized, second.Questions.GetManagerInitializationState());
         Assert.True(second.Logged("Can't deserialize Already Seen Questions File"));
-        Assert.True(second.Logged("Question manager initialization failed."));
-        Assert.Contains("init_failed_questionmanager", second.Events.Names);
+        Assert.Single(Directory.GetFiles(second.DataFolder, "*.corrupt-*"));
     }
 
     [Theory]

@@ -74,13 +74,14 @@ public sealed class RemoteTriviaCostTests
     [Theory]
     [InlineData("""{ "Cost_Trivia": 1 """)]
     [InlineData("""[ 1 ]""")]
-    public void An_unreadable_override_fails_the_fetch_and_changes_nothing(string overrideConfig)
+    public void An_unreadable_override_is_refused_naming_it_and_the_shipped_values_fetched(string overrideConfig)
     {
         using var game = Start("""{ "Cost_Trivia": 1 }""");
         ActivateOverride(game, overrideConfig);
 
-        Assert.True(game.Logged("Remote Config fetch failed."));
+        Assert.False(game.Logged("Remote Config fetch failed."));
         Assert.True(game.Logged(LocalRemoteConfig.FileName));
+        Assert.True(game.Logged("the file is refused and the shipped values are used"));
         Assert.Equal("1", OnlineServices.Cloud(game.World).RemoteConfig.AllValues["Cost_Trivia"].StringValue);
     }
 }

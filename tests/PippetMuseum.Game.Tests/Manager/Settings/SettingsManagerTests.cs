@@ -2,6 +2,7 @@ using System.Text.Json;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Questions;
@@ -9,6 +10,7 @@ using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Tests.Harness;
+using PippetMuseum.Game.UI.Loading;
 
 namespace PippetMuseum.Game.Tests.Manager.Settings;
 
@@ -98,7 +100,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void An_unreadable_slice_plays_with_the_defaults_and_stays_in_the_save_until_a_setting_changes()
+    public void An_unreadable_slice_is_kept_aside_and_the_defaults_are_played_and_saved()
     {
         const string unreadable = "{\"SFXVolume\": \"loud\"}";
         using var game = Start(unreadable);
@@ -107,12 +109,11 @@ public class SettingsManagerTests
         Assert.Equal(SettingsData.CreateDefaultSettingsData(), settings.GetCurrentSettings());
         Assert.True(game.Logged("An error occurred while trying to deserialize the settings file: "));
         Assert.Equal(1f, game.Manager<AudioManager>().AudioSourceSoundTrack!.Volume);
-        Assert.Equal(unreadable, game.SavedSliceText("SettingsManager"));
-
-        settings.SetSFXVolume(0.5f);
+        Assert.Contains("SettingsManager", LoadingUI.SaveNotice(FilesManager.Instance!.Keeper));
+        Assert.Single(Directory.GetFiles(game.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*"));
         var text = game.SavedSliceText("SettingsManager");
         Assert.True(SettingsData.Deserialize(ref text, out var saved));
-        Assert.Equal(SettingsData.CreateDefaultSettingsData() with { SFXVolume = 0.5f }, saved);
+        Assert.Equal(SettingsData.CreateDefaultSettingsData(), saved);
     }
 
     [Fact]

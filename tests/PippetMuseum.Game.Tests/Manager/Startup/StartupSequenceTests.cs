@@ -13,13 +13,14 @@ public sealed class StartupSequenceTests : IDisposable
     private List<FakeManager?> _fakes = new();
 
     /// <summary>Runs a start-up over fakes; null entries are empty list entries, true marks a failing manager.</summary>
-    private void Run(bool?[] entries, bool loadScene = true, bool withAds = true)
+    private void Run(bool?[] entries, bool loadScene = true, bool withAds = true, int? throwing = null)
     {
         _test.Load(("Main", scene =>
         {
             var node = scene.CreateRoot("Managers");
             node.AddComponent<SceneLoadManager>();
             _fakes = entries.Select(e => e is null ? null : AddFake(node, e.Value)).ToList();
+            if (throwing is { } index) _fakes[index]!.Throws = true;
             var startupNode = scene.CreateRoot("Startup");
             startupNode.SetActive(false);
             _startup = startupNode.AddComponent<StartupManager>();
@@ -51,6 +52,19 @@ public sealed class StartupSequenceTests : IDisposable
         Assert.Equal("game_loading_failed", _test.Events.Names.Last());
         Assert.Null(_test.World.Scenes.GetLoaded("GameMuseum"));
         Assert.Contains("Failed to initialize the game!", _test.ConsoleLines);
+    }
+
+    [Fact]
+    public void A_manager_that_throws_in_a_nested_step_ends_its_step_and_the_start_goes_on()
+    {
+        _test.World.UnhandledException += e => throw new Xunit.Sdk.XunitException("The fault escaped the start-up: " + e);
+        Run([false, false, false], throwing: 1);
+
+        Assert.True(_startup.HasEnded);
+        Assert.Equal(1, _fakes[2]!.InitializeCalls);
+        Assert.Equal(InitializationState.Failed, _startup.GetManagerInitializationState());
+        Assert.Contains(_test.ConsoleLines, l => l.Contains("failed while starting: System.InvalidOperationException: A step of the fake failed."));
+        Assert.Contains("init_failed_fakemanager", _test.Events.Names);
     }
 
     [Fact]

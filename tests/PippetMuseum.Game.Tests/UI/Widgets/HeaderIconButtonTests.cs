@@ -36,6 +36,10 @@ public sealed class HeaderIconButtonTests : IDisposable
             _header.SetActive(true);
         }
         Assert.Equal(1, _data.Database.Observers["Gold"].Count(o => o == counter));
+        counter.Property = GameDataProperties.Tickets;
+        Assert.DoesNotContain(counter, _data.Database.Observers["Gold"]);
+        Assert.Contains(counter, _data.Database.Observers["Tickets"]);
+        counter.Property = GameDataProperties.Gold;
 
         _header.SetActive(false);
         Assert.DoesNotContain(counter, _data.Database.Observers["Gold"]);
@@ -48,12 +52,9 @@ public sealed class HeaderIconButtonTests : IDisposable
     private HeaderIconButton Counter(GameDataProperties property)
     {
         var node = _header.CreateChild(property.ToString());
-        var label = node.AddComponent<Label>();
-        node.SetActive(false);
         var counter = node.AddComponent<HeaderIconButton>();
-        counter.TextMesh = label;
+        counter.TextMesh = node.AddComponent<Label>();
         counter.Property = property;
-        node.SetActive(true);
         return counter;
     }
 

@@ -78,6 +78,32 @@ public sealed class TavelinCanvasGroupTests : IDisposable
     }
 
     [Fact]
+    public void A_group_opens_while_the_game_is_paused()
+    {
+        _test.World.Time.TimeScale = 0;
+        _group.EnableComponent();
+        _test.RunFrames(40);
+
+        Assert.Equal(TavelinCanvasStatus.Enabled, _group.CurrentStatus);
+        Assert.Equal(1, _canvasGroup.Alpha, 3);
+    }
+
+    [Fact]
+    public void A_group_opened_at_once_on_the_frame_it_was_made_stays_shown()
+    {
+        var node = _group.Node.Parent!.CreateChild("Instant");
+        var canvasGroup = node.AddComponent<CanvasGroup>();
+        var group = node.AddComponent<TavelinCanvasGroup>();
+        group.CanvasGroup = canvasGroup;
+        group.OpeningAlpha = group.OpeningAlpha with { Duration = 0 };
+        group.OpeningScale = group.OpeningScale with { Duration = 0 };
+        group.EnableComponent();
+        _test.RunFrames(2);
+
+        Assert.Equal(1, canvasGroup.Alpha);
+    }
+
+    [Fact]
     public void Closing_stops_input_at_once_and_shrinks_away()
     {
         _group.EnableComponent();

@@ -90,6 +90,29 @@ public sealed class WidgetEdgeTests : IDisposable
     }
 
     [Fact]
+    public void Choosing_an_option_shows_it_closes_the_list_and_says_which()
+    {
+        var node = _root.CreateChild("Language");
+        var dropdown = node.AddComponent<TavelinDropdown>();
+        dropdown.Dropdown = node.CreateChild("Box").AddComponent<TavelinButton>();
+        dropdown.OptionsPanel = node.CreateChild("Options");
+        dropdown.LabelSelectedText = node.CreateChild("Label").AddComponent<Label>();
+        dropdown.LabelTemplateText = (panel, text) => panel.CreateChild(text).AddComponent<TavelinButton>();
+        dropdown.Options = ["English", "Português", "Español"];
+        var chosen = new List<int>();
+        dropdown.OnValueChanged += chosen.Add;
+        Assert.False(dropdown.IsOpen);
+
+        dropdown.Dropdown.OnClickEvent.Invoke();
+        Assert.True(dropdown.IsOpen);
+        dropdown.OptionsPanel.Find("Español")!.GetComponent<TavelinButton>()!.OnClickEvent.Invoke();
+
+        Assert.False(dropdown.IsOpen);
+        Assert.Equal("Español", dropdown.LabelSelectedText.Text);
+        Assert.Equal([2], chosen);
+    }
+
+    [Fact]
     public void A_check_box_keeps_its_caption_when_given_no_text()
     {
         var box = _root.CreateChild("Box").AddComponent<TavelinCheckBox>();

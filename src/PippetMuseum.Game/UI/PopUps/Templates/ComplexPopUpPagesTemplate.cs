@@ -26,7 +26,7 @@ internal static class ComplexPopUpPagesTemplate
             Ribbon("", label => popUp.Title = label),
             new Text("MainDescription", "", TypeScale.LeadInk) { At = Inset(70, 130, 70, 320), Ref = label => popUp.MainDescription = label },
             new PictureSlot("Image") { At = At.Top(150, 440, 440), Ref = image => popUp.Image = image },
-            new Text("Subtitle", "", TypeScale.BodyInk) { At = At.Top(700, 780, 200), Ref = label => popUp.SubtitleImage = label },
+            new Text("Subtitle", "", TypeScale.LeadInk) { At = At.Top(630, 780, 180), Ref = label => popUp.SubtitleImage = label },
             dots,
             ButtonRow(780,
                 Button("Back", "common.back", "Secondary", b => popUp.BackButton = b, popUp.BackPage),

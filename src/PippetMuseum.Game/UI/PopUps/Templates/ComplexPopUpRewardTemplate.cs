@@ -18,15 +18,9 @@ internal static class ComplexPopUpRewardTemplate
             Ribbon("Well done!"),
             LocalizedLabel.Element("Subtitle", "popup.your_rewards", TypeScale.HeadingInk) with { At = At.Top(110, 780, 80) },
             RewardCellElement.Row("Rewards", At.Top(220, 780, 320), popUp.Rewards),
-            new Column("Buttons", Spacing: 30)
-            {
-                At = At.Bottom(56, 700, 2 * ButtonHeight + 30),
-                Children =
-                {
-                    Button("DoubleReward", "popup.double", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
-                    Button("Collect", "popup.collect", "Primary", b => popUp.CollectButton = b) with { Height = ButtonHeight },
-                },
-            }).Build(root);
+            ButtonStack(700,
+                Button("DoubleReward", "popup.double", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png"),
+                Button("Collect", "popup.collect", "Primary", b => popUp.CollectButton = b))).Build(root);
         return root;
     }
 }

@@ -30,21 +30,24 @@ internal static class PopUpFrame
     }
 
     /// <summary>The panel: the paper sheet with its burgundy rim and soft shadow, nine-sliced to any size.</summary>
-    public static Box Panel(At at, params Element[] content)
+    public static Panel Panel(At at, params Element[] content)
     {
-        var panel = new Box("Panel") { At = at, Setup = node => SlicedShape.Panel.LoadInto(node.AddComponent<Image>()) };
+        var panel = new Panel("Panel", Shapes.Panel) { At = at };
         panel.Children.AddRange(content);
         return panel;
     }
 
     /// <summary>A title on a ribbon that sits across the panel's top edge.</summary>
-    public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null, float width = 640) =>
-        new Panel("TitleBackground", new PanelStyle(Palette.Burgundy))
+    public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null) =>
+        Ribbon("TitleBackground", title, At.Top(-56, 640, 120), TypeScale.TitleOnRibbon, titleRef, ribbonRef);
+
+    /// <summary>A burgundy ribbon with a cream text on it, placed anywhere (a speaker's name tag).</summary>
+    public static Element Ribbon(string name, string text, At at, TextStyle style, Action<Label>? textRef = null, Action<Image>? ribbonRef = null) =>
+        new Panel(name, Shapes.Ribbon)
         {
-            At = At.Top(-56, width, 120),
+            At = at,
             Ref = ribbonRef,
-            Setup = node => SlicedShape.Ribbon.LoadInto(node.GetComponent<Image>()!),
-            Children = { new Text("Title", title, TypeScale.TitleOnRibbon) { At = At.Fill(16), Ref = titleRef } },
+            Children = { new Text("Title", text, style) { At = At.Fill(16), Ref = textRef } },
         };
 
     public const float ButtonSpacing = 36f;
@@ -56,6 +59,14 @@ internal static class PopUpFrame
         var each = (width - ButtonSpacing * (buttons.Length - 1)) / buttons.Length;
         row.Children.AddRange(buttons.Select(button => button with { Width = each, Flex = 0 }));
         return row;
+    }
+
+    /// <summary>Buttons one above the other along the panel's bottom, the main one last, nearest the thumb.</summary>
+    public static Element ButtonStack(float width, params Element[] buttons)
+    {
+        var column = new Column("Buttons", ButtonSpacing) { At = At.Bottom(56, width, buttons.Length * (ButtonHeight + ButtonSpacing) - ButtonSpacing) };
+        column.Children.AddRange(buttons.Select(button => button with { Height = ButtonHeight }));
+        return column;
     }
 
     public static TavelinBtn Button(string name, string caption, string style, Action<TavelinButton> buttonRef, Action? onClick = null, string? icon = null) =>

@@ -13,13 +13,9 @@ internal static class SimpleDialogPortraitTemplate
     public static Node Build()
     {
         var (root, popUp) = Root<SimpleDialogPortrait>(nameof(PopUpTypes.SimpleDialogPortrait));
-        new PictureSlot("Portrait") { At = At.Bottom(600, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
-        Panel(At.Bottom(90, 980, 600),
-            new Panel("NameTag", Shapes.Ribbon)
-            {
-                At = At.TopLeft(60, -50, 360, 100),
-                Children = { new Text("Name", "", TypeScale.TitleOnRibbon with { Size = TypeScale.Heading }) { At = At.Fill(12), Ref = label => popUp.Name = label } },
-            },
+        new PictureSlot("Portrait") { At = At.Bottom(520, 440, 440, -230), Ref = image => popUp.Portrait = image }.Build(root);
+        Panel(At.Bottom(90, 980, 520),
+            Ribbon("NameTag", "", At.TopLeft(60, -50, 360, 100), TypeScale.TitleOnRibbon with { Size = TypeScale.Heading }, label => popUp.Name = label),
             new Text("Dialog", "", TypeScale.BodyInk.With(TextAlignment.TopLeft)) { At = Inset(64, 90, 64, 210), Ref = label => popUp.Dialog = label },
             new Box("Buttons")
             {

@@ -19,15 +19,9 @@ internal static class SimpleFailTriviaTemplate
             new Picture("Heart", "Icons/TriviaHeart.png") { At = At.Top(100, 150, 150) },
             LocalizedLabel.Element("Subtitle", "popup.keep_earned", TypeScale.BodyInk) with { At = At.Top(260, 780, 70) },
             RewardCellElement.Row("Rewards", At.Top(350, 780, 320), popUp.Rewards),
-            new Column("Buttons", Spacing: 30)
-            {
-                At = At.Bottom(56, 700, 2 * ButtonHeight + 30),
-                Children =
-                {
-                    Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png") with { Height = ButtonHeight },
-                    Button("Confirm", "Finish", "Primary", b => popUp.ConfirmButton = b) with { Height = ButtonHeight },
-                },
-            }).Build(root);
+            ButtonStack(700,
+                Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png"),
+                Button("Confirm", "Finish", "Primary", b => popUp.ConfirmButton = b))).Build(root);
         return root;
     }
 }

@@ -1,8 +1,6 @@
-using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
-using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.UI.Widgets.Elements;
@@ -18,10 +16,7 @@ public sealed record TavelinBtn(string Name, string Caption, ButtonStyleSO Style
 
     protected override TavelinButton Make(Node node)
     {
-        var image = node.AddComponent<Image>();
-        image.Color = Color.White;
-        if (SlicedShape.At(Style.SpriteButton) is { } shape) shape.LoadInto(image);
-        else if (Style.SpriteButton is { } picture) node.AddComponent<SpriteLoader>().Load(picture, image);
+        var image = StyledShape.Add(node, Style.SpriteButton);
         var button = node.AddComponent<TavelinButton>();
         button.ButtonStyle = Style;
         button.ButtonImage = image;

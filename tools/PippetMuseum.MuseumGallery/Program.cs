@@ -1,0 +1,20 @@
+using PippetMuseum.MuseumGallery;
+using PippetMuseum.Tools;
+
+// Usage: PippetMuseum.MuseumGallery OUTPUT_FOLDER — the window at the phone size the game opens with.
+if (args.Length != 1)
+{
+    Console.Error.WriteLine("usage: PippetMuseum.MuseumGallery OUTPUT_FOLDER");
+    return 2;
+}
+var folder = Path.GetFullPath(args[0]);
+Directory.CreateDirectory(folder);
+MuseumDriver? driver = null;
+GalleryWindow.Run(540, 960, "Pippet's Museum rooms", 3, capture =>
+{
+    driver = new MuseumDriver(MuseumShots.All, folder, capture);
+    return driver.Step;
+});
+foreach (var saved in driver!.Saved) Console.WriteLine(saved);
+foreach (var failed in driver.Failed) Console.Error.WriteLine("not drawn: " + failed);
+return driver.Failed.Count == 0 && driver.Saved.Count == MuseumShots.All.Count ? 0 : 1;
