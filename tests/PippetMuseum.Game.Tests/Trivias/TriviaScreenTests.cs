@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
@@ -137,22 +138,27 @@ public sealed class TriviaScreenTests
     }
 
     [Fact]
-    public void The_home_footer_shows_every_screen_and_wakes_a_button_when_its_screen_wires_it()
+    public void The_home_footer_shows_every_screen_wired_and_takes_no_taps_under_the_selection()
     {
         using var trivia = new TriviaGame();
         var footer = Home(trivia).Footer;
-        UIElement[] wired = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT];
-        UIElement[] later = [UIElement.ShareBT];
+        UIElement[] wired = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT, UIElement.ShareBT];
         Assert.All(wired, element => Assert.True(footer.Buttons[element].IsInteractable()));
-        Assert.All(later, element => Assert.True(footer.Buttons[element].Node.ActiveInHierarchy && !footer.Buttons[element].IsInteractable()));
-        Assert.All([.. wired, .. later], element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
+        Assert.All(wired, element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
 
+        ShareManager.Instance!.ShowsResult = false;
+        ShareManager.Instance.Capture = path =>
+        {
+            File.WriteAllText(path, "png");
+            return true;
+        };
         var opened = 0;
-        footer.Enable(UIElement.ShareBT, () => opened++);
+        footer.Buttons[UIElement.ShareBT].OnClickEvent.AddListener(() => opened++);
         trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
         Assert.Equal(1, opened);
 
-        // Under the selection the home takes no taps.
+        // Under the selection the home takes no taps (once the share button has rested from the first).
+        trivia.Game.RunSeconds(2.5f);
         trivia.Tap(footer.Buttons[UIElement.TriviaBT].Node);
         trivia.Game.RunUntil(() => trivia.Registry.CurrentGameScreen == GameScreen.TriviaSelection, 5);
         trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
