@@ -174,7 +174,7 @@ public sealed class TriviaScreenTests
         var refill = home.Node.GetComponentInChildren<HeartRefillText>()!.Label!;
         var gold = trivia.Value(GameDataProperties.Gold);
         trivia.Game.RunSeconds(2.5f);
-        Assert.Equal((gold.ToString(), "3", HeartRefillText.FullText), (counters[GameDataProperties.Gold].Text, counters[GameDataProperties.TriviaHeart].Text, refill.Text));
+        Assert.Equal((gold.ToString(), "3", "Full"), (counters[GameDataProperties.Gold].Text, counters[GameDataProperties.TriviaHeart].Text, refill.Text));
 
         trivia.Start();
         trivia.Answers(false, true, true, true, true);
@@ -185,14 +185,16 @@ public sealed class TriviaScreenTests
         Assert.Equal((gold + 80 + TriviaGame.GiftGold).ToString(), counters[GameDataProperties.Gold].Text);
         Assert.Equal("2", counters[GameDataProperties.TriviaHeart].Text);
         Assert.Equal(HeartRefillText.Describe(trivia.Game.World.Clock.Now), refill.Text);
+        Assert.Matches(@"^Refill \d+h \d\dm$", refill.Text);
     }
 
     [Theory]
-    [InlineData("2026-03-14T23:00:00", "Refill 1h 00m")]
-    [InlineData("2026-03-14T09:00:30", "Refill 15h 00m")]
-    [InlineData("2026-03-14T00:00:00", "Refill 24h 00m")]
-    public void The_refill_counts_whole_minutes_to_the_next_day(string now, string shown) =>
-        Assert.Equal(shown, HeartRefillText.Describe(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
+    [InlineData("2026-03-14T23:00:00", 1, 0)]
+    [InlineData("2026-03-14T09:00:30", 15, 0)]
+    [InlineData("2026-03-14T00:00:00", 24, 0)]
+    [InlineData("2026-03-14T18:52:10", 5, 8)]
+    public void The_refill_counts_whole_minutes_to_the_next_day(string now, int hours, int minutes) =>
+        Assert.Equal((hours, minutes), HeartRefillText.TimeLeft(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
 
     private static T OpenedPopUp<T>(TriviaGame trivia) where T : PopUpBase
     {

@@ -1,6 +1,8 @@
 using PippetMuseum.Engine.Input;
+using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Museum;
 using PippetMuseum.Game.UI.Settings;
 using PippetMuseum.Game.UI.Share;
@@ -103,5 +105,22 @@ public sealed class HomeScreenTests : IDisposable
         Assert.True(File.Exists(share.LastScreenshot));
         Assert.Single(_stage.ShownScreens.OfType<ShareResultScreen>());
         Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void A_change_of_language_redraws_the_footer_the_hearts_and_the_ruin_in_it()
+    {
+        var footer = Button(UIElement.StoreBT);
+        var restore = _stage.View.RestorerRoomRenderer!;
+        Assert.Equal("Store", footer.ButtonText!.Text);
+
+        SettingsManager.Instance!.ChangeLanguage(GameLanguage.Spanish);
+        _stage.RunFrames(2);
+
+        Assert.Equal(["Tienda", "Misiones", "Jugar", "Galería", "Compartir"],
+            new[] { UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT, UIElement.ShareBT }.Select(e => Button(e).ButtonText!.Text));
+        Assert.Equal("Reconstruir", restore.RestoreRoomTavelinButton!.ButtonText!.Text);
+        Assert.Contains(_stage.View.Node.GetComponentsInChildren<Engine.UI.Label>(), label => label.Text == "En ruinas");
+        Assert.Contains(_stage.View.Node.Scene!.Roots.SelectMany(root => root.GetComponentsInChildren<Engine.UI.Label>()), label => label.Text == "Llenos");
     }
 }
