@@ -77,8 +77,8 @@ public static class Program
                     Input = services.Input,
                     SvgScale = services.WindowScale,
                 }).Start();
-                if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
                 if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
+                if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
                 return session.World;
             });
             return bot is null ? code : Report(bot);

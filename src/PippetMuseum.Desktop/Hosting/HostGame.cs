@@ -77,7 +77,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             new MonoGameAudioBackend(_options.Log),
             new MonoGameInputSource(_focus, Window),
             _measurer,
-            _frame.SaveAsPng,
+            CaptureNow,
             _focus.Letterbox.Scale);
         _world = _createWorld(services);
     }
@@ -100,16 +100,29 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        DrawFrame();
+        if (_panelsShown) _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
+        // A picture of the last frame with the panels open shows them too (the game's own frame has no panels).
+        if (_exitAsked && _panelsShown && _panels is not null && _options.ScreenshotPath is { } path)
+            _windowShot = _frame!.SaveWindowAsPng(path);
+        base.Draw(gameTime);
+        _pacing.Drawn(_renderer!.LatestPicture, BackBufferSize, _clock.Elapsed);
+    }
+
+    private void DrawFrame()
+    {
         var (width, height) = BackBufferSize;
         _frame!.Begin(width, height);
         _renderer!.DrawLatest(_focus.Letterbox, width, height);
         _frame.End();
-        if (_panelsShown) _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
-        // A picture of the last frame with the panels open shows them too (the game's own frame has no panels).
-        if (_exitAsked && _panelsShown && _panels is not null && _options.ScreenshotPath is { } path)
-            _windowShot = _frame.SaveWindowAsPng(path);
-        base.Draw(gameTime);
-        _pacing.Drawn(_renderer.LatestPicture, (width, height), _clock.Elapsed);
+    }
+
+    // The game's own capture draws the latest picture first: a busy window may run several updates before it
+    // draws, and the picture asked for (the museum without its menus) must not be an older one.
+    private bool CaptureNow(string path)
+    {
+        DrawFrame();
+        return _frame!.SaveAsPng(path);
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)

@@ -19,13 +19,14 @@ public static class LaunchOptionsParser
           --debug                   debug-build behaviour: log file and information lines in the console,
                                     developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
+          --record FILE             write every pointer and keyboard event with its frame number to FILE
+          --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
+          --open settings|share|panels
+                                    once start-up has ended open the settings screen or take a museum
+                                    picture; or (with --debug) show the developer panels from the start
           --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
                                     wrong or random, looking S seconds at each screen it answers,
                                     then exits with a one-line summary
-          --record FILE             write every pointer and keyboard event with its frame number to FILE
-          --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
-          --open settings|panels    open the settings screen once start-up has ended, or (with --debug)
-                                    show the developer panels from the start
           --help                    show this text
         """;
 
@@ -77,7 +78,7 @@ public static class LaunchOptionsParser
         File.Exists(path) ? path : throw new FormatException($"{name}: no file at '{path}'.");
 
     private static string ScreenName(string name, string text) =>
-        text is ScreenOpener.Settings or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings' or 'panels', not '{text}'.");
+        text is ScreenOpener.Settings or ScreenOpener.Share or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings', 'share' or 'panels', not '{text}'.");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0

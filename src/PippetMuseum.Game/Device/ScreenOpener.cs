@@ -1,4 +1,5 @@
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.UI.Settings;
 
@@ -9,16 +10,26 @@ public static class ScreenOpener
 {
     public const string Settings = "settings";
 
+    /// <summary>Takes a museum picture, as the share button does, and shows where it went.</summary>
+    public const string Share = "share";
+
     /// <summary>The developer panels of a debug window, shown from the start.</summary>
     public const string Panels = "panels";
 
+    /// <summary>A picture waits this long after the museum loaded (and for its art), as a player would not tap at once.</summary>
+    public const float PictureDelaySeconds = 2f;
+
     public static void OpenWhenReady(GameWorld world, string screen)
     {
+        float? loadedAt = null;
         void Try()
         {
             if (world.Scenes.GetLoaded(SceneNames.GameMuseum) is not { } museum) return;
+            loadedAt ??= world.Time.TimeSinceStart;
+            if (screen == Share && (world.Time.TimeSinceStart - loadedAt < PictureDelaySeconds || world.Assets.InFlightCount > 0)) return;
             world.Loop.FrameEnded -= Try;
             if (screen == Settings) SettingsUI.Open(museum);
+            else if (screen == Share) ShareManager.Instance?.TakeScreenshot();
         }
         world.Loop.FrameEnded += Try;
     }

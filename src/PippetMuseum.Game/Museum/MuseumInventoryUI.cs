@@ -1,4 +1,3 @@
-using System.Numerics;
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
@@ -9,11 +8,13 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
+using System.Numerics;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -106,7 +107,7 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
             _currentRoomCategory = renderer.CurrentRoom.RoomCategory;
         }
         _currentSlotIndex = slot;
-        if (SlotName is not null) SlotName.Text = string.Format("Slot {0}", slot + 1);
+        if (SlotName is not null) SlotName.Text = LocalizationHelper.Get("museum.editor.slot", slot + 1);
         After(RefreshRemoveButton);
         DisableComponent();
         if (slot >= 0 && slot < SlotsEdits.Count)
@@ -132,7 +133,7 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
     /// <summary>Browses the pieces without a slot chosen.</summary>
     public void ShowMuseumInventory()
     {
-        if (SlotName is not null) SlotName.Text = "Inventory";
+        if (SlotName is not null) SlotName.Text = LocalizationHelper.Get("museum.editor.inventory");
         _currentSlotIndex = -1;
         RenderItens();
         ParentTavelinCanvasGroup?.SetActive(true);

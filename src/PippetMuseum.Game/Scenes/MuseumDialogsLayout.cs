@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Museum;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
@@ -33,7 +34,7 @@ internal static class MuseumDialogsLayout
         card.Screen = screen;
         screen.Back = card.Close;
         Panel(At.Center(900, 1280),
-            MuseumPanels.TitleRibbon("Curator's card", 700),
+            MuseumPanels.TitleRibbon("museum.card.title", 700),
             new Panel("Well", Shapes.Well)
             {
                 At = At.Top(110, 520, 520),
@@ -43,7 +44,7 @@ internal static class MuseumDialogsLayout
             new Text("Rarity", "", new TextStyle(TypeScale.Caption, Palette.Burgundy, TypeScale.Bold)) { At = At.Top(735, 800, 50), Ref = label => card.RarityText = label },
             new Text("Kind", "", TypeScale.CaptionInk) { At = At.Top(785, 800, 50), Ref = label => card.KindText = label },
             new Text("Note", "", TypeScale.BodyInk with { Alignment = TextAlignment.Center }) { At = At.Top(855, 780, 200), Ref = label => card.NoteText = label },
-            ButtonRow(420, Button("Close", "Close", "Primary", b => card.CloseButton = b, card.Close))).Build(root);
+            ButtonRow(420, Button("Close", "common.close", "Primary", b => card.CloseButton = b, card.Close))).Build(root);
         return card;
     }
 
@@ -62,20 +63,20 @@ internal static class MuseumDialogsLayout
                 with { At = At.TopLeft(column * 450, row * 150, 420, 120) });
         }
         Panel(At.Center(980, 1180),
-            MuseumPanels.TitleRibbon("Choose a subject", 720),
-            new Text("Hint", "What will this room show?", TypeScale.BodyInk) { At = At.Top(90, 820, 60) },
+            MuseumPanels.TitleRibbon("museum.choose_subject", 720),
+            LocalizedLabel.Element("Hint", "museum.subject.hint", TypeScale.BodyInk) with { At = At.Top(90, 820, 60) },
             grid,
-            ButtonRow(420, Button("Cancel", "Not now", "Secondary", _ => { }, chooser.Cancel))).Build(chooserRoot);
+            ButtonRow(420, Button("Cancel", "popup.not_now", "Secondary", _ => { }, chooser.Cancel))).Build(chooserRoot);
 
         var confirmRoot = Modal(canvas, "SubjectConfirm", out var confirmScreen);
         chooser.ConfirmScreen = confirmScreen;
         confirmScreen.Back = chooser.KeepSubject;
         Panel(At.Center(860, 640),
-            Ribbon("A new subject?"),
-            new Text("Description", "Its pieces go back to your storage, ready to place again in any room that suits them.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
+            Ribbon("museum.subject_change.title"),
+            LocalizedLabel.Element("Description", "museum.subject_change.text", TypeScale.BodyInk) with { At = Inset(70, 110, 70, 230) },
             ButtonRow(760,
-                Button("Keep", "Keep it", "Secondary", _ => { }, chooser.KeepSubject),
-                Button("Change", "Change", "Primary", b => chooser.ConfirmButton = b, chooser.Apply))).Build(confirmRoot);
+                Button("Keep", "museum.subject_change.keep", "Secondary", _ => { }, chooser.KeepSubject),
+                Button("Change", "museum.subject_change.confirm", "Primary", b => chooser.ConfirmButton = b, chooser.Apply))).Build(confirmRoot);
         return chooser;
     }
 }

@@ -1,16 +1,17 @@
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
+using System.Numerics;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
@@ -49,8 +50,8 @@ internal static class MuseumEditorLayout
             }.Build(body);
         }
 
-        new TavelinBtn("Subject", "Subject", style.Button("Secondary"), renderer.OpenSubjectChooser) { At = Corner(0, 40, 60, 320, 130) }.Build(body);
-        new TavelinBtn("Done", "Done", style.Button("Primary"), renderer.ToggleEditMode)
+        new TavelinBtn("Subject", "museum.editor.subject", style.Button("Secondary"), renderer.OpenSubjectChooser) { At = Corner(0, 40, 60, 320, 130) }.Build(body);
+        new TavelinBtn("Done", "museum.editor.done", style.Button("Primary"), renderer.ToggleEditMode)
         {
             At = Corner(1, 40, 60, 280, 130),
             Ref = button => ui.ITavelinDict[UIElement.EditRoomBackBT] = (button, UIGroup.EditSlot),
@@ -74,13 +75,13 @@ internal static class MuseumEditorLayout
                 Ref = button => { inventory.RightButton = button; ui.ITavelinDict[UIElement.RightInventoryBT] = (button, UIGroup.Inventory); },
             },
             new Text("ItemName", "", TypeScale.HeadingInk with { Wrap = false }) { At = At.Top(342, 900, 64), Ref = label => inventory.MainNameItem = label },
-            new Text("Empty", "Nothing to place yet. Pieces you buy in the store wait here for a slot.", TypeScale.BodyInk)
+            LocalizedLabel.Element("Empty", "museum.editor.empty", TypeScale.BodyInk) with
                 { At = At.Top(120, 820, 240), Ref = label => inventory.NothingToPlaceText = label },
-            new Text("SameCategory", "This piece belongs in a room of its own subject.", new TextStyle(TypeScale.Caption, Palette.Burgundy, TypeScale.Bold))
+            LocalizedLabel.Element("SameCategory", "museum.editor.same_subject", new TextStyle(TypeScale.Caption, Palette.Burgundy, TypeScale.Bold)) with
                 { At = At.Bottom(30, 440, 160), Ref = label => inventory.NeedToBeSameCategoryText = label },
-            new TavelinBtn("Remove", "Take down", style.Button("Secondary"), inventory.RemoveItemFromSlot)
+            new TavelinBtn("Remove", "museum.editor.take_down", style.Button("Secondary"), inventory.RemoveItemFromSlot)
                 { At = BottomCorner(0, 50, 50, 320, ButtonHeight), Ref = button => inventory.RemoveItemButton = button },
-            new TavelinBtn("Confirm", "Place", style.Button("Primary"), inventory.ConfirmSlotOperation)
+            new TavelinBtn("Confirm", "museum.editor.place", style.Button("Primary"), inventory.ConfirmSlotOperation)
             {
                 At = BottomCorner(1, 50, 50, 320, ButtonHeight),
                 Ref = button => { inventory.ConfirmItemButton = button; ui.ITavelinDict[UIElement.EditRoomConfirmItemBT] = (button, UIGroup.Inventory); },

@@ -74,7 +74,7 @@ internal static class MuseumStatusLayout
                     },
                 },
                 new TavelinBtn("Previous", "", TavelinStyleSheet.Current.Button("Secondary"), status.PreviousIndex) { At = At.BottomRight(760, 40, 140, 120), Icon = "Icons/Arrow_Left.png" },
-                new TavelinBtn("Close", "Close", TavelinStyleSheet.Current.Button("Primary"), status.DisableMuseumStatus) { At = At.Bottom(40, 340, 120) },
+                new TavelinBtn("Close", "common.close", TavelinStyleSheet.Current.Button("Primary"), status.DisableMuseumStatus) { At = At.Bottom(40, 340, 120) },
                 new TavelinBtn("Next", "", TavelinStyleSheet.Current.Button("Secondary"), status.NextIndex) { At = At.BottomRight(100, 40, 140, 120), Icon = "Icons/Arrow_Right.png" },
             },
         }.Build(root);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
@@ -6,11 +5,13 @@ using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
+using System.Numerics;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
@@ -119,7 +120,7 @@ internal static class MuseumViewLayout
                 Ref = button => { renderer.RoomMovementButtons.Add(button); ui.ITavelinDict[element] = (button, UIGroup.ChangeRoom); },
             }.Build(ways);
 
-        new TavelinBtn("EditButton", "Edit", style.Button("Primary"), renderer.ToggleEditMode)
+        new TavelinBtn("EditButton", "museum.edit", style.Button("Primary"), renderer.ToggleEditMode)
         {
             // Under the room's title, above the paintings and clear of the quest banner.
             At = At.TopLeft(40, 400, 250, 130),
@@ -129,7 +130,7 @@ internal static class MuseumViewLayout
 
         var chooser = new Box("ChooseCategoryRoom") { At = At.Bottom(430, 700, 140), Active = false }.Build(canvas);
         renderer.ChooseCategoryRoomCanvasGroup = chooser;
-        new TavelinBtn("ChooseSubject", "Choose a subject", style.Button("Reward"), renderer.OpenSubjectChooser).Build(chooser);
+        new TavelinBtn("ChooseSubject", "museum.choose_subject", style.Button("Reward"), renderer.OpenSubjectChooser).Build(chooser);
 
         var restorer = new Box("Restore") { At = At.Center(760, 560, 0, 60), Active = false }.Build(canvas);
         renderer.RestoreButtonGroup = restorer;
@@ -137,8 +138,8 @@ internal static class MuseumViewLayout
         restore.MuseumRenderer = renderer;
         renderer.RestorerRoomRenderer = restore;
         Panel(At.Fill(),
-            MuseumPanels.TitleRibbon("In ruins", 520),
-            new Text("Story", "Dust, rubble and a draughty roof. Rebuild it and it can hold treasures again.", TypeScale.BodyInk) { At = At.Top(90, 660, 170) },
+            MuseumPanels.TitleRibbon("museum.ruin.title", 520),
+            LocalizedLabel.Element("Story", "museum.ruin.text", TypeScale.BodyInk) with { At = At.Top(90, 660, 170) },
             new Row("Price", 16)
             {
                 At = At.Top(270, 400, 90),
@@ -148,8 +149,8 @@ internal static class MuseumViewLayout
                     new Text("Cost", "", TypeScale.NumberInk with { Size = TypeScale.Title }) { Width = 220, Ref = label => restore.CostText = label },
                 },
             },
-            new Text("NeedsGold", "Collect more gold to rebuild this room.", TypeScale.CaptionInk) { At = At.Bottom(90, 720, 60), Ref = label => restore.NeedsGoldText = label },
-            ButtonRow(420, Button("RestoreButton", "Rebuild", "Reward", button =>
+            LocalizedLabel.Element("NeedsGold", "museum.ruin.needs_gold", TypeScale.CaptionInk) with { At = At.Bottom(90, 720, 60), Ref = label => restore.NeedsGoldText = label },
+            ButtonRow(420, Button("RestoreButton", "museum.rebuild", "Reward", button =>
             {
                 restore.RestoreRoomTavelinButton = button;
                 ui.ITavelinDict[UIElement.RestoreBT] = (button, UIGroup.RestoreRoom);

@@ -24,6 +24,10 @@ public sealed class LocalizedLabel : Component
     public static Text Element(string name, string key, TextStyle style) =>
         new(name, LocalizationHelper.Get(key), style) { Setup = node => node.AddComponent<LocalizedLabel>()._key = key };
 
+    /// <summary>A text element for <paramref name="keyOrText"/>: a key of the tables follows the language, any other text shows as written.</summary>
+    public static Text KeyOrText(string name, string keyOrText, TextStyle style) =>
+        LocalizationHelper.Tables.Has(keyOrText) ? Element(name, keyOrText, style) : new Text(name, keyOrText, style);
+
     protected override void OnEnable() => _following = LocalizationHelper.Follow(Show);
 
     protected override void OnDisable()

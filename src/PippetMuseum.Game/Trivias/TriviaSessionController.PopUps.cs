@@ -12,11 +12,11 @@ public sealed partial class TriviaSessionController
     private static PopUpManager PopUps =>
         PopUpManager.Instance ?? throw new InvalidOperationException("The trivia needs a PopUpManager.");
 
-    private static void ShowNoLivesPopUp() => PopUps.RenderComplexPopUpPages(new ComplexPopUpPagestData("ALERT!",
+    private static void ShowNoLivesPopUp() => PopUps.RenderComplexPopUpPages(new ComplexPopUpPagestData("trivia.no_lives.title",
     [
-        new PopUpPageData("You have no more lives", ""),
-        new PopUpPageData("Buy more lives or watch an AD to recover in the store!", ""),
-        new PopUpPageData("Or wait until you recover your lives over time!", ""),
+        new PopUpPageData("trivia.no_lives.text", ""),
+        new PopUpPageData("trivia.no_lives.store", ""),
+        new PopUpPageData("trivia.no_lives.wait", ""),
     ]), null);
 
     private static void ShowConfirmTriviaPopUp(QuestionCategory category, Action confirm) =>

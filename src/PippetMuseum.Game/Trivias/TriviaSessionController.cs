@@ -219,8 +219,8 @@ public sealed partial class TriviaSessionController : Component
             return;
         }
         var message = Trivias.GetCurrentTriviaCost() == TriviaManagerSettingsSO.NoMorePlays
-            ? "You have reached your daily trivia limit, but you can watch an AD to continue."
-            : "Not enough gold!\r\nYou can watch an AD!";
+            ? "trivia.daily_limit"
+            : "trivia.not_enough_gold";
         ShowRewardedStartPopUp(message, AdsInitialized ? () => ShowRewardedVideo(() => StartTriviaSession(trivia), null) : null);
     }
 

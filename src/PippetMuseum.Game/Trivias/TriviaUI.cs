@@ -123,7 +123,7 @@ public sealed class TriviaUI : Component
         _headerBackground.Color = header.CategoryColor;
         _categoryText.Text = LocalizationHelper.Localize(header.CategoryName);
         _categoryLevel.Text = _categoryToCategoryXpDict.TryGetValue(category, out var experience) && PlayerProgressManager.Instance is { } progress
-            ? string.Format("Level: {0}", progress.GetCategoryLevel(experience))
+            ? LocalizationHelper.Get("trivia.level", progress.GetCategoryLevel(experience))
             : "";
         ShowLogo(header.CategoryLogo);
     }

@@ -46,7 +46,7 @@ public sealed class MenuFrame
         var panel = PopUpFrame.Panel(panelAt, [
             PopUpFrame.Ribbon(title, label => titleLabel = label),
             .. content,
-            new TavelinBtn("Close", "Close", TavelinStyleSheet.Current.Button("Secondary")) { At = At.Bottom(40, 420, 120), Ref = button => close = button },
+            new TavelinBtn("Close", "common.close", TavelinStyleSheet.Current.Button("Secondary")) { At = At.Bottom(40, 420, 120), Ref = button => close = button },
         ]) with { Name = name + "Panel" };
         var root = new Box(name)
         {

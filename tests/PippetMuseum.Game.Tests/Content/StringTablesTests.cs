@@ -57,6 +57,6 @@ public partial class StringTablesTests
 
     // A key: a known first word, then lower-case words after dots ("popup.ok", "pippet.line.07"); file names and
     // prefixes that code completes ("settings.text_size." + size) are left out above.
-    [GeneratedRegex("\"((?:common|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language)\\.[a-z0-9_.]+)\"")]
+    [GeneratedRegex("\"((?:common|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language|home|store|quest|calendar|museum)\\.[a-z0-9_.]+)\"")]
     private static partial Regex KeyPattern();
 }

@@ -8,14 +8,18 @@ public sealed class LaunchOptionsParserTests
     [Fact]
     public void Every_option_is_read()
     {
+        var replay = Path.GetTempFileName();
         var (options, error) = LaunchOptionsParser.Parse([
             "--data-dir", "d", "--content-overlay", "o", "--headless", "--exit-after-seconds", "2.5", "--screenshot", "s.png",
-            "--seed", "42", "--clock", "2026-05-01T09:30:00", "--debug", "--window", "800x900"]);
+            "--seed", "42", "--clock", "2026-05-01T09:30:00", "--debug", "--window", "800x900",
+            "--record", "r.jsonl", "--replay", replay, "--open", "settings"]);
+        File.Delete(replay);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "d", ContentOverlay = "o", Headless = true, ExitAfterSeconds = 2.5f, ScreenshotPath = "s.png", Seed = 42,
             Clock = new DateTime(2026, 5, 1, 9, 30, 0), Debug = true, WindowWidth = 800, WindowHeight = 900,
+            RecordPath = "r.jsonl", ReplayPath = replay, OpenScreen = "settings",
         }, options);
     }
 
@@ -29,6 +33,9 @@ public sealed class LaunchOptionsParserTests
     [InlineData("--exit-after-frames", "-3")]
     [InlineData("--clock", "notadate")]
     [InlineData("--screenshot", "a.png")]
+    [InlineData("--replay", "no-such-recording.jsonl")]
+    [InlineData("--open", "store")]
+    [InlineData("--record")]
     [InlineData("--autoplay", "0")]
     [InlineData("--autoplay", "3:2")]
     [InlineData("--autoplay", "3:right:-1")]

@@ -34,6 +34,7 @@ internal sealed class MuseumStage : IDisposable
     public MuseumInventoryUI Editor => View.Inventory!;
     public DatabaseManager Database => DatabaseManager.Instance!;
     public IEnumerable<string> ConsoleLines => _game.ConsoleLines;
+    public IReadOnlyList<Engine.UI.Screen> ShownScreens => _game.World.Ui.Screens.Shown;
 
     public int Gold
     {

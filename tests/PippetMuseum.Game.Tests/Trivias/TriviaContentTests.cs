@@ -1,4 +1,3 @@
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Questions;
@@ -25,7 +24,8 @@ public sealed class TriviaContentTests
             Assert.Equal(1, header.CategoryColor.A);
             Assert.True(File.Exists(Path.Combine(TestContent.Root, Path.ChangeExtension(header.CategoryLogo, ".svg"))), header.CategoryLogo);
         });
-        Assert.Equal("History", LocalizationHelper.Localize(colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName));
+        // Names are keys of the string tables ("History" in English).
+        Assert.Equal("category.history", colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName);
         Assert.Equal(colors.HeaderOf(QuestionCategory.None), colors.HeaderOf(QuestionCategory.ArtsAndEntertainment));
         Assert.NotEqual(colors.StateAwnserColorsDict[TriviaColorSO.CorrectState], colors.StateAwnserColorsDict[TriviaColorSO.IncorrectState]);
     }

@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
@@ -137,22 +138,27 @@ public sealed class TriviaScreenTests
     }
 
     [Fact]
-    public void The_home_footer_shows_every_screen_and_wakes_a_button_when_its_screen_wires_it()
+    public void The_home_footer_shows_every_screen_wired_and_takes_no_taps_under_the_selection()
     {
         using var trivia = new TriviaGame();
         var footer = Home(trivia).Footer;
-        UIElement[] wired = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT];
-        UIElement[] later = [UIElement.ShareBT];
+        UIElement[] wired = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT, UIElement.ShareBT];
         Assert.All(wired, element => Assert.True(footer.Buttons[element].IsInteractable()));
-        Assert.All(later, element => Assert.True(footer.Buttons[element].Node.ActiveInHierarchy && !footer.Buttons[element].IsInteractable()));
-        Assert.All([.. wired, .. later], element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
+        Assert.All(wired, element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
 
+        ShareManager.Instance!.ShowsResult = false;
+        ShareManager.Instance.Capture = path =>
+        {
+            File.WriteAllText(path, "png");
+            return true;
+        };
         var opened = 0;
-        footer.Enable(UIElement.ShareBT, () => opened++);
+        footer.Buttons[UIElement.ShareBT].OnClickEvent.AddListener(() => opened++);
         trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
         Assert.Equal(1, opened);
 
-        // Under the selection the home takes no taps.
+        // Under the selection the home takes no taps (once the share button has rested from the first).
+        trivia.Game.RunSeconds(2.5f);
         trivia.Tap(footer.Buttons[UIElement.TriviaBT].Node);
         trivia.Game.RunUntil(() => trivia.Registry.CurrentGameScreen == GameScreen.TriviaSelection, 5);
         trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
@@ -168,7 +174,7 @@ public sealed class TriviaScreenTests
         var refill = home.Node.GetComponentInChildren<HeartRefillText>()!.Label!;
         var gold = trivia.Value(GameDataProperties.Gold);
         trivia.Game.RunSeconds(2.5f);
-        Assert.Equal((gold.ToString(), "3", HeartRefillText.FullText), (counters[GameDataProperties.Gold].Text, counters[GameDataProperties.TriviaHeart].Text, refill.Text));
+        Assert.Equal((gold.ToString(), "3", "Full"), (counters[GameDataProperties.Gold].Text, counters[GameDataProperties.TriviaHeart].Text, refill.Text));
 
         trivia.Start();
         trivia.Answers(false, true, true, true, true);
@@ -179,14 +185,16 @@ public sealed class TriviaScreenTests
         Assert.Equal((gold + 80 + TriviaGame.GiftGold).ToString(), counters[GameDataProperties.Gold].Text);
         Assert.Equal("2", counters[GameDataProperties.TriviaHeart].Text);
         Assert.Equal(HeartRefillText.Describe(trivia.Game.World.Clock.Now), refill.Text);
+        Assert.Matches(@"^Refill \d+h \d\dm$", refill.Text);
     }
 
     [Theory]
-    [InlineData("2026-03-14T23:00:00", "Refill 1h 00m")]
-    [InlineData("2026-03-14T09:00:30", "Refill 15h 00m")]
-    [InlineData("2026-03-14T00:00:00", "Refill 24h 00m")]
-    public void The_refill_counts_whole_minutes_to_the_next_day(string now, string shown) =>
-        Assert.Equal(shown, HeartRefillText.Describe(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
+    [InlineData("2026-03-14T23:00:00", 1, 0)]
+    [InlineData("2026-03-14T09:00:30", 15, 0)]
+    [InlineData("2026-03-14T00:00:00", 24, 0)]
+    [InlineData("2026-03-14T18:52:10", 5, 8)]
+    public void The_refill_counts_whole_minutes_to_the_next_day(string now, int hours, int minutes) =>
+        Assert.Equal((hours, minutes), HeartRefillText.TimeLeft(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
 
     private static T OpenedPopUp<T>(TriviaGame trivia) where T : PopUpBase
     {

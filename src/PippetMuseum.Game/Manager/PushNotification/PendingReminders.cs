@@ -38,6 +38,14 @@ public sealed class PendingReminders
         Save();
     }
 
+    /// <summary>Whether a reminder is due at <paramref name="nowUtc"/>; asked every frame, so it allocates nothing.</summary>
+    public bool AnyDue(DateTime nowUtc)
+    {
+        foreach (var reminder in _pending)
+            if (reminder.DueUtc <= nowUtc) return true;
+        return false;
+    }
+
     /// <summary>Takes out and returns the reminders due at <paramref name="nowUtc"/>, earliest first.</summary>
     /// <remarks>
     /// Asked every frame, so while nothing is due it allocates nothing: the lambda capturing the time sits in

@@ -7,10 +7,9 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Questions.Reports;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
-
-using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Manager.Questions;
 
@@ -159,7 +158,10 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         Logger.Log("Fetched questions cleared.");
     }
 
-    /// <summary>The overlay's bank when there is one; an overlay bank that cannot be read gives way to the shipped one.</summary>
+    /// <summary>
+    /// The chosen language's bank when there is one, else the overlay's, else the shipped one; a bank that cannot be
+    /// read gives way to the shipped English one.
+    /// </summary>
     private bool LoadQuestionBank()
     {
         var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile));
@@ -175,7 +177,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         }
         if (ReadQuestionBank(_questionDatabase, path)) return true;
         if (path == shipped) return false;
-        Logger.LogError(QuestionsJsonFile + " of the content overlay is refused; the shipped file is used instead.");
+        Logger.LogError("The question bank " + Path.GetFileName(path) + " is refused; the shipped " + QuestionsJsonFile + " is used instead.");
         _questionDatabase = new QuestionDatabase();
         return ReadQuestionBank(_questionDatabase, shipped);
     }

@@ -34,8 +34,8 @@ public sealed class SettingsManager : BaseManager<SettingsManager>
     {
         Logger.Log("Initializing SettingsManger");
         _managerInitializationState = InitializationState.Working;
-        // A slice that can't be read is kept aside with the save and the defaults start; playing silent because
-        // the record read as zeros would be worse.
+        // A slice that cannot be read is kept aside with the save and the defaults are played (never the zeros a
+        // refused record reads as, which would play silent); the loading screen says the settings started fresh.
         if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
             Logger.Log(string.Format("Mute set to {0}", _currentSettings.IsMuted));

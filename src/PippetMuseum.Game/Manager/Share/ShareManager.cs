@@ -14,7 +14,6 @@ namespace PippetMuseum.Game.Manager.Share;
 /// </summary>
 public sealed class ShareManager : BaseManager<ShareManager>
 {
-    public const string GalleryFolderName = "PippetMuseum";
     private const string NotImplemented = "ShareManager keeps no save slice.";
 
     /// <summary>Saves the last drawn frame at a path; the platform's screen capture unless a test gives another.</summary>
@@ -26,7 +25,8 @@ public sealed class ShareManager : BaseManager<ShareManager>
     /// <summary>Whether the popup that says where the picture went is shown (off for tests of the files alone).</summary>
     public bool ShowsResult { get; set; } = true;
 
-    public string GalleryFolder => Path.Combine(World.Platform.PicturesPath, GalleryFolderName);
+    /// <summary>The platform's pictures folder for this game (the user's pictures folder's <c>PippetMuseum/</c> on a desktop).</summary>
+    public string GalleryFolder => World.Platform.PicturesPath;
 
     public override IEnumerator Initialize()
     {

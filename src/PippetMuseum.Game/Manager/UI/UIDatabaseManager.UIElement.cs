@@ -41,5 +41,6 @@ public sealed partial class UIDatabaseManager
         StoreUnderlay = 33,
         CollectQuestBT = 34,
         QuestUnderlay = 35,
+        SettingsBT = 36,
     }
 }

@@ -26,7 +26,7 @@ namespace PippetMuseum.Game.Quest.UI;
 public sealed class LoginRewardsUI : Component
 {
     public const int Days = 7;
-    public const string NothingToday = "Come back tomorrow";
+    public const string NothingToday = "calendar.nothing_today";
 
     /// <summary>The record the first-time tutorial leaves: until it exists that tutorial runs, and the calendar waits.</summary>
     public const string FirstTutorialRecord = "Tutorial_FirstTime";
@@ -58,7 +58,7 @@ public sealed class LoginRewardsUI : Component
         ScrollView days = null!;
         TavelinButton claim = null!;
         Label description = null!;
-        var frame = MenuFrame.Build(parent, "LoginRewardsScreen", "Daily Gifts", GameScreen.None, At.Center(1040, 1400),
+        var frame = MenuFrame.Build(parent, "LoginRewardsScreen", "calendar.title", GameScreen.None, At.Center(1040, 1400),
             new Text("TodayDescription", "", TypeScale.BodyInk) { At = At.Top(100, 900, 130), Ref = label => description = label },
             new ScrollList("Days")
             {
@@ -67,7 +67,7 @@ public sealed class LoginRewardsUI : Component
                 Padding = new Padding(0, 30, 0, 10),
                 Ref = view => days = view,
             },
-            new TavelinBtn("Claim", "Claim", TavelinStyleSheet.Current.Button("Reward")) { At = At.Bottom(190, 560, 130), Ref = button => claim = button });
+            new TavelinBtn("Claim", "calendar.claim", TavelinStyleSheet.Current.Button("Reward")) { At = At.Bottom(190, 560, 130), Ref = button => claim = button });
         var ui = frame.Root.AddComponent<LoginRewardsUI>();
         ui._frame = frame;
         ui._claimButton = claim;
@@ -148,7 +148,7 @@ public sealed class LoginRewardsUI : Component
         }
         if (_questILoginID.Length > 0) _claimButton.ActiveButton();
         else _claimButton.DeactiveButton();
-        _claimButton.ChangeTextInButton(_questILoginID.Length > 0 ? "Claim" : NothingToday);
+        _claimButton.ChangeTextInButton(_questILoginID.Length > 0 ? "calendar.claim" : NothingToday);
         CheckIfHasDailyLogin();
     }
 

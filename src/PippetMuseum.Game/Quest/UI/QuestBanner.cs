@@ -1,4 +1,3 @@
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
@@ -8,10 +7,12 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
+using System.Numerics;
 
 namespace PippetMuseum.Game.Quest.UI;
 
@@ -91,13 +92,13 @@ public sealed class QuestBanner : Component
                             At = At.TopRight(24, 166, 220, 52),
                             Active = false,
                             Ref = image => completed = image.Node,
-                            Children = { new Text("CompletedText", "Completed!", new TextStyle(TypeScale.Small, Palette.Ink, TypeScale.Bold) { Wrap = false }) },
+                            Children = { LocalizedLabel.Element("CompletedText", "quest.completed", new TextStyle(TypeScale.Small, Palette.Ink, TypeScale.Bold) { Wrap = false }) },
                         },
                         new Panel("NextDay", new PanelStyle(s_spriteToDaily, Shapes.PanelCorner))
                         {
                             Active = false,
                             Ref = image => nextDay = image.Node,
-                            Children = { new Text("NextDayText", "New quests arrive tomorrow. Come back then!", TypeScale.BodyInk with { Color = Palette.Cream }) { At = At.Fill(30) } },
+                            Children = { LocalizedLabel.Element("NextDayText", "quest.next_day", TypeScale.BodyInk with { Color = Palette.Cream }) with { At = At.Fill(30) } },
                         },
                     },
                 },
@@ -179,7 +180,7 @@ public sealed class QuestBanner : Component
             var objective = objectives[level];
             var done = Value(GameDataProperties.Level) - objective.StartingValue;
             _majorQuestFill.FillAmount = objective.TargetValue > 0 ? (float)done / objective.TargetValue : 0;
-            _majorQuestFillText.Text = string.Format("Museum Level: {0}/{1}", done, objective.TargetValue);
+            _majorQuestFillText.Text = LocalizationHelper.Get("quest.museum_level", done, objective.TargetValue);
         }
         if (minor is not null) Type(MinorLine(minor));
         else Type(objectives.Count > 0 ? objectives[0].Description : "");

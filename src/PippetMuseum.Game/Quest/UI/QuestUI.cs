@@ -1,4 +1,3 @@
-using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
@@ -9,11 +8,13 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
+using System.Collections;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 
 namespace PippetMuseum.Game.Quest.UI;
@@ -21,7 +22,7 @@ namespace PippetMuseum.Game.Quest.UI;
 /// <summary>The quest screen: the main-line and daily tabs, a row per quest (completed first), and the markers of what waits.</summary>
 public sealed class QuestUI : Component
 {
-    public const string DailyLockedMessage = "Daily quests open at museum level 5.";
+    public const string DailyLockedMessage = "quest.daily_locked";
 
     private MenuFrame _frame = null!;
     private CellPool<QuestUIItem> _questItemList = null!;
@@ -58,14 +59,14 @@ public sealed class QuestUI : Component
         var tabs = new List<(QuestFlags Flag, TavelinButton Button)>();
         Node refresh = null!, alert = null!;
         ScrollView list = null!;
-        var frame = MenuFrame.Build(parent, "QuestScreen", "Quests", GameScreen.Quest, At.Center(1040, 1820, 0, 20),
+        var frame = MenuFrame.Build(parent, "QuestScreen", "quest.title", GameScreen.Quest, At.Center(1040, 1820, 0, 20),
             new Box("Tabs")
             {
                 At = At.Top(110, 900, 120),
                 Children =
                 {
-                    Tab(QuestFlags.None, "Main quests", At.TopLeft(0, 0, 440, 120), tabs),
-                    Tab(QuestFlags.Daily, "Daily quests", At.TopLeft(460, 0, 440, 120), tabs),
+                    Tab(QuestFlags.None, "quest.tab.main", At.TopLeft(0, 0, 440, 120), tabs),
+                    Tab(QuestFlags.Daily, "quest.tab.daily", At.TopLeft(460, 0, 440, 120), tabs),
                 },
             },
             new Panel("Content", new PanelStyle(Palette.Sand, Shapes.PanelCorner))
@@ -74,7 +75,7 @@ public sealed class QuestUI : Component
                 Children =
                 {
                     new ScrollList("List", Spacing: 20) { At = At.Fill(8), Padding = new Padding(12, 16, 28, 16), Bar = Theme.ListBar, Ref = view => list = view },
-                    new Text("DailyLocked", DailyLockedMessage, TypeScale.LeadInk) { At = At.Fill(80), Active = false, Ref = label => alert = label.Node },
+                    LocalizedLabel.Element("DailyLocked", DailyLockedMessage, TypeScale.LeadInk) with { At = At.Fill(80), Active = false, Ref = label => alert = label.Node },
                     CoveredRefresh.Cover(Palette.Sand, node => refresh = node),
                 },
             });

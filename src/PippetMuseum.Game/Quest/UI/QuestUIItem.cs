@@ -1,4 +1,3 @@
-using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
@@ -7,6 +6,7 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.PopUps.Templates;
 using PippetMuseum.Game.UI.Visual;
@@ -14,6 +14,7 @@ using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
 using PippetMuseum.Game.Utils;
+using System.Collections;
 
 namespace PippetMuseum.Game.Quest.UI;
 
@@ -90,8 +91,8 @@ public sealed class QuestUIItem : Component
                     Children = { new Text("ProgressText", "", s_progress) { Ref = label => progressText = label } },
                 },
                 rewardRow,
-                new TavelinBtn("Collect", "Collect", TavelinStyleSheet.Current.Button("Reward")) { At = At.BottomRight(28, 30, 260, 110), Ref = button => collect = button },
-                new Text("Collected", "Collected", TypeScale.CaptionInk with { Font = TypeScale.Bold, Color = Palette.Leaf }) { At = At.BottomRight(28, 30, 260, 110), Ref = label => collected = label.Node },
+                new TavelinBtn("Collect", "popup.collect", TavelinStyleSheet.Current.Button("Reward")) { At = At.BottomRight(28, 30, 260, 110), Ref = button => collect = button },
+                LocalizedLabel.Element("Collected", "quest.collected", TypeScale.CaptionInk with { Font = TypeScale.Bold, Color = Palette.Leaf }) with { At = At.BottomRight(28, 30, 260, 110), Ref = label => collected = label.Node },
             },
         }.Build(parent);
         var item = node.AddComponent<QuestUIItem>();

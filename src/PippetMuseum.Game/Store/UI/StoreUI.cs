@@ -10,6 +10,7 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
@@ -67,9 +68,11 @@ public sealed class StoreUI : Component, IGameDataObserver
 
     private static string TabCaption(StoreCategories category) => category switch
     {
-        StoreCategories.Currency => "Packs",
-        StoreCategories.Fossil => "Fossils",
-        StoreCategories.AncientRelics => "Relics",
+        StoreCategories.Currency => "store.tab.packs",
+        StoreCategories.Fossil => "store.tab.fossils",
+        StoreCategories.AncientRelics => "store.tab.relics",
+        StoreCategories.Paintings => "store.tab.paintings",
+        StoreCategories.Sculptures => "store.tab.sculptures",
         _ => category.ToString(),
     };
 
@@ -90,7 +93,7 @@ public sealed class StoreUI : Component, IGameDataObserver
         Image background = null!;
         ScrollView grid = null!;
         Node refresh = null!;
-        var frame = MenuFrame.Build(parent, "StoreScreen", "Store", GameScreen.Store, At.Center(1040, 1820, 0, 20),
+        var frame = MenuFrame.Build(parent, "StoreScreen", "store.title", GameScreen.Store, At.Center(1040, 1820, 0, 20),
             tabs,
             new Panel("Content", new PanelStyle(s_storeNormalTab, Shapes.PanelCorner))
             {
@@ -165,7 +168,8 @@ public sealed class StoreUI : Component, IGameDataObserver
         store.RefreshStore();
         ResetStoreUI();
         RenderItensFromCategory(GetAllItemsFromCategory(store.Store, _currentCategory));
-        _frame.Title.Text = _currentCategory.ToString();
+        // The title names the tab shown, as its tab does, and follows the language.
+        if (_frame.Title.Node.GetComponent<LocalizedLabel>() is { } title) title.Key = TabCaption(_currentCategory);
         _balance.Refresh();
         _refresh.Uncover();
     }

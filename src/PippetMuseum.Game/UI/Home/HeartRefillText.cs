@@ -1,8 +1,8 @@
-using System.Globalization;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.Home;
 
@@ -12,7 +12,6 @@ namespace PippetMuseum.Game.UI.Home;
 /// </summary>
 public sealed class HeartRefillText : Component
 {
-    public const string FullText = "Full";
 
     public Label? Label { get; set; }
 
@@ -21,14 +20,20 @@ public sealed class HeartRefillText : Component
         if (Label is null || DatabaseManager.Instance is not { } data) return;
         data.TryGetGameDataValue(GameDataProperties.TriviaHeart, out var hearts);
         data.TryGetGameDataValue(GameDataProperties.MaxTriviaHeart, out var max);
-        Label.Text = hearts >= max ? FullText : Describe(World.Clock.Now);
+        Label.Text = hearts >= max ? LocalizationHelper.Get("home.hearts_full") : Describe(World.Clock.Now);
     }
 
-    /// <summary>"Refill 5h 07m": whole minutes left until the next day starts.</summary>
+    /// <summary>"Refill 5h 07m" in the selected language.</summary>
     public static string Describe(DateTime now)
     {
-        var left = now.Date.AddDays(1) - now;
-        var minutes = (int)Math.Ceiling(left.TotalMinutes);
-        return string.Format(CultureInfo.InvariantCulture, "Refill {0}h {1:00}m", minutes / 60, minutes % 60);
+        var (hours, minutes) = TimeLeft(now);
+        return LocalizationHelper.Get("home.hearts_refill", hours, minutes);
+    }
+
+    /// <summary>Whole minutes left until the next day starts, as hours and minutes.</summary>
+    public static (int Hours, int Minutes) TimeLeft(DateTime now)
+    {
+        var minutes = (int)Math.Ceiling((now.Date.AddDays(1) - now).TotalMinutes);
+        return (minutes / 60, minutes % 60);
     }
 }

@@ -17,12 +17,16 @@ public sealed class HomeFooter : Component
 {
     private static readonly (UIElement Element, string Caption)[] s_buttons =
     [
-        (UIElement.StoreBT, "Store"),
-        (UIElement.QuestsBT, "Quests"),
-        (UIElement.TriviaBT, "Play"),
-        (UIElement.CatalogueBT, "Gallery"),
-        (UIElement.ShareBT, "Share"),
+        (UIElement.StoreBT, "home.store"),
+        (UIElement.QuestsBT, "home.quests"),
+        (UIElement.TriviaBT, "home.play"),
+        (UIElement.CatalogueBT, "home.gallery"),
+        (UIElement.ShareBT, "home.share"),
     ];
+
+    // Both sides of the caption row inside a button (TavelinBtn's content fill).
+    private const float CaptionInset = 48;
+    private const float SmallestCaption = 26;
 
     private readonly Dictionary<UIElement, TavelinButton> _buttons = new();
 
@@ -35,7 +39,9 @@ public sealed class HomeFooter : Component
         foreach (var (element, caption) in s_buttons)
         {
             var style = TavelinStyleSheet.Current.Button(element == UIElement.TriviaBT ? "Reward" : "Primary");
-            row.Children.Add(new TavelinBtn(element.ToString(), caption, style) { Width = element == UIElement.TriviaBT ? 240 : 190, Height = 150, Ref = made.Add });
+            var width = element == UIElement.TriviaBT ? 240 : 190;
+            // The caption keeps to the button's inside, so a longer word of another language shrinks instead of spilling out.
+            row.Children.Add(new TavelinBtn(element.ToString(), caption, style) { Width = width, Height = 150, Ref = button => { KeepInside(button, width); made.Add(button); } });
         }
         var node = new Panel("Footer", new PanelStyle(Palette.DeepBurgundy.WithAlpha(0.94f), 40))
         {
@@ -49,6 +55,17 @@ public sealed class HomeFooter : Component
             made[i].DeactiveButton();
         }
         return footer;
+    }
+
+    private static void KeepInside(TavelinButton button, float width)
+    {
+        if (button.ButtonText is not { } caption) return;
+        var layout = caption.Node.GetComponent<LayoutElement>() ?? caption.Node.AddComponent<LayoutElement>();
+        layout.PreferredWidth = width - CaptionInset;
+        // Shrinking, not an ellipsis: a cut word would not say what the button opens.
+        caption.Overflow = TextOverflow.Overflow;
+        caption.AutoSize = true;
+        caption.MinFontSize = SmallestCaption;
     }
 
     /// <summary>Wakes a footer button: a tap (or Enter on it) runs <paramref name="open"/>.</summary>

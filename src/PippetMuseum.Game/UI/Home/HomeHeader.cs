@@ -4,31 +4,48 @@ using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.UI.Widgets.Elements;
+using PippetMuseum.Game.UI.Widgets.Styles;
+using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 
 namespace PippetMuseum.Game.UI.Home;
 
-/// <summary>The home screen's header: gold, tickets, the player's level with its experience, and the hearts with their refill.</summary>
+/// <summary>
+/// The home screen's header: gold, tickets, the player's level with its experience, the hearts with their refill,
+/// and the gear that opens the settings.
+/// </summary>
 public static class HomeHeader
 {
+    private const float GearSize = 120;
+
     private static readonly TextStyle s_count = TypeScale.NumberInk with { Color = Palette.Cream, Size = 50, MinSize = 30, Alignment = TextAlignment.Left, Wrap = false };
     private static readonly TextStyle s_note = new(TypeScale.Small, Palette.Cream.WithAlpha(0.85f), TypeScale.Bold, TextAlignment.Left) { Wrap = false, MinSize = 18 };
 
-    public static Node Create(Node parent)
+    /// <summary>Lays the header out over <paramref name="parent"/>; the gear does nothing until the home wires it.</summary>
+    public static TavelinButton Create(Node parent)
     {
         Label gold = null!, tickets = null!, level = null!, hearts = null!, refill = null!;
         Image experience = null!;
-        var node = new Row("Header", Spacing: 14)
+        TavelinButton gear = null!;
+        new Row("Header", Spacing: 10)
         {
             At = At.Top(20, 1060, 150),
             Align = LayoutAlignment.Center,
             Children =
             {
-                Pill("Gold", GameDataProperties.Gold, 220, label => gold = label),
-                Pill("Tickets", GameDataProperties.Tickets, 220, label => tickets = label),
-                Pill("Level", GameDataProperties.Level, 300, label => level = label,
-                    new Bar("Experience", Theme.BarBack with { CornerRadius = 12 }, Theme.BarFill) { At = At.TopLeft(110, 100, 170, 24), Ref = image => experience = image }),
-                Pill("Hearts", GameDataProperties.TriviaHeart, 270, label => hearts = label,
-                    new Text("Refill", "", s_note) { At = At.TopLeft(110, 92, 150, 40), Ref = label => refill = label }),
+                Pill("Gold", GameDataProperties.Gold, 195, label => gold = label),
+                Pill("Tickets", GameDataProperties.Tickets, 195, label => tickets = label),
+                Pill("Level", GameDataProperties.Level, 260, label => level = label,
+                    new Bar("Experience", Theme.BarBack with { CornerRadius = 12 }, Theme.BarFill) { At = At.TopLeft(110, 100, 130, 24), Ref = image => experience = image }),
+                Pill("Hearts", GameDataProperties.TriviaHeart, 250, label => hearts = label,
+                    new Text("Refill", "", s_note) { At = At.TopLeft(110, 92, 130, 40), Ref = label => refill = label }),
+                new TavelinBtn(nameof(UIElement.SettingsBT), "", TavelinStyleSheet.Current.Button("Secondary"))
+                {
+                    Width = GearSize,
+                    Height = GearSize,
+                    Icon = "Icons/Settings.png",
+                    Ref = button => gear = button,
+                },
             },
         }.Build(parent);
         Follow(gold, GameDataProperties.Gold);
@@ -37,7 +54,7 @@ public static class HomeHeader
         Follow(hearts, GameDataProperties.TriviaHeart);
         experience.Node.AddComponent<ExperienceBar>().Fill = experience;
         refill.Node.AddComponent<HeartRefillText>().Label = refill;
-        return node;
+        return gear;
     }
 
     // An icon on the left of a rounded pill, its counter beside it and an extra line under the counter.

@@ -4,8 +4,8 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Files;
-using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Settings;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.Loading;
 
@@ -88,13 +88,13 @@ public sealed class LoadingUI : Component
         if (notice is not null) NoticeText.Text = notice;
     }
 
-    /// <summary>What the player is told when part or all of the save started fresh; null when nothing did.</summary>
+    /// <summary>What the player is told, in the selected language, when part or all of the save started fresh; null when nothing did.</summary>
     public static string? SaveNotice(SaveKeeper keeper)
     {
         if (keeper.ResetParts.Count == 0) return null;
-        var kept = keeper.KeptSaveFile is { } file ? " It was kept aside as " + Path.GetFileName(file) + "." : "";
+        var kept = keeper.KeptSaveFile is { } file ? LocalizationHelper.Get("loading.save_kept_as", Path.GetFileName(file)) : "";
         return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
-            ? "Your saved game could not be read." + kept + " A new game has started."
-            : "Part of your saved game could not be read (" + string.Join(", ", keeper.ResetParts) + ")." + kept + " That part starts fresh; the rest has loaded.";
+            ? LocalizationHelper.Get("loading.save_unreadable", kept)
+            : LocalizationHelper.Get("loading.save_part_unreadable", string.Join(", ", keeper.ResetParts), kept);
     }
 }

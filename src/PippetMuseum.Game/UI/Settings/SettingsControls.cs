@@ -107,10 +107,12 @@ public static class SettingsControls
         var fill = new Panel("Fill", s_fill).Build(track);
         var handleArea = new Box("HandleArea").Build(track);
         var handle = new Panel("Handle", s_handle) { At = At.Center(52, 52) }.Build(handleArea);
-        var slider = track.AddComponent<Engine.UI.Slider>();
+        // The whole row's height takes the pointer, not only the thin bar; the value follows the bar's length.
+        area.AddComponent<Image>().Color = Palette.Ink.WithAlpha(0);
+        var slider = area.AddComponent<Engine.UI.Slider>();
         slider.FillRect = fill;
         slider.HandleRect = handleArea;
-        var widget = track.AddComponent<TavelinSlider>();
+        var widget = area.AddComponent<TavelinSlider>();
         widget.Slider = slider;
         widget.HandleIcon = handle.GetComponent<Image>();
         widget.PercentageText = percentage;

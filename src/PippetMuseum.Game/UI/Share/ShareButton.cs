@@ -12,12 +12,11 @@ public sealed class ShareButton : Component
     public TavelinButton? Button { get; set; }
     public float DelaySeconds { get; set; } = 2f;
 
-    /// <summary>Makes <paramref name="button"/> the share button.</summary>
+    /// <summary>Makes <paramref name="button"/> the share button; whoever wires the button binds <see cref="ShareButton_OnClick"/> to it.</summary>
     public static ShareButton AttachTo(TavelinButton button)
     {
         var share = button.Node.AddComponent<ShareButton>();
         share.Button = button;
-        button.OnClickEvent.Bind(share.ShareButton_OnClick);
         return share;
     }
 

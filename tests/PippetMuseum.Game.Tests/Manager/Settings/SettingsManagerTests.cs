@@ -1,8 +1,8 @@
-using PippetMuseum.Game.Manager.Files;
 using System.Text.Json;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Questions;
@@ -10,6 +10,7 @@ using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Tests.Harness;
+using PippetMuseum.Game.UI.Loading;
 
 namespace PippetMuseum.Game.Tests.Manager.Settings;
 
@@ -99,7 +100,7 @@ public class SettingsManagerTests
     }
 
     [Fact]
-    public void An_unreadable_slice_is_kept_aside_with_the_save_and_the_defaults_start()
+    public void An_unreadable_slice_is_kept_aside_and_the_defaults_are_played_and_saved()
     {
         const string unreadable = "{\"SFXVolume\": \"loud\"}";
         using var game = Start(unreadable);
@@ -108,7 +109,8 @@ public class SettingsManagerTests
         Assert.Equal(SettingsData.CreateDefaultSettingsData(), settings.GetCurrentSettings());
         Assert.True(game.Logged("An error occurred while trying to deserialize the settings file: "));
         Assert.Equal(1f, game.Manager<AudioManager>().AudioSourceSoundTrack!.Volume);
-        Assert.Contains("SettingsManager", game.Manager<FilesManager>().Keeper.ResetParts);
+        Assert.Contains("SettingsManager", LoadingUI.SaveNotice(FilesManager.Instance!.Keeper));
+        Assert.Single(Directory.GetFiles(game.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*"));
         var text = game.SavedSliceText("SettingsManager");
         Assert.True(SettingsData.Deserialize(ref text, out var saved));
         Assert.Equal(SettingsData.CreateDefaultSettingsData(), saved);

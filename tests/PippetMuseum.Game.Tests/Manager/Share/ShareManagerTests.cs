@@ -32,7 +32,7 @@ public class ShareManagerTests
         share.TakeScreenshot();
         game.RunFrames(6);
 
-        var folder = Path.Combine(game.World.Platform.PicturesPath, "PippetMuseum");
+        var folder = game.World.Platform.PicturesPath;
         Assert.Equal(["Screenshot_2025-03-14_09-30-00.png", "Screenshot_2025-03-14_09-30-00_2.png"],
             Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         Assert.True(game.Logged("A new screenshot was saved at " + Path.Combine(folder, "Screenshot_2025-03-14_09-30-00_2.png")));
@@ -53,7 +53,7 @@ public class ShareManagerTests
         var result = game.World.Ui.Screens.Shown.OfType<ShareResultScreen>().Single();
         Assert.Contains("snapshot was saved in your gallery", result.Message!.Text);
         Assert.Contains(share.LastScreenshot!, result.Message.Text);
-        Assert.Equal(Path.Combine(game.World.Platform.PicturesPath, "PippetMuseum"), result.Folder);
+        Assert.Equal(game.World.Platform.PicturesPath, result.Folder);
     }
 
     [Fact]

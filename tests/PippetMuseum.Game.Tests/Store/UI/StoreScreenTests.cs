@@ -3,7 +3,9 @@ using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Store.UI;
 using PippetMuseum.Game.Tests.Harness;
@@ -42,6 +44,22 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     private StoreButton Cell(string id) => Screen.ShownCells.Single(cell => cell.Item.Id == id);
+
+    [Fact]
+    public void The_title_names_the_tab_shown_and_both_follow_the_language()
+    {
+        PlayerWith(gold: 0);
+        OpenAt(StoreCategories.AncientRelics);
+        Assert.Equal("Relics", Screen.TitleCategory);
+
+        SettingsManager.Instance!.ChangeLanguage(GameLanguage.Spanish);
+        _game.Game.RunFrames(2);
+
+        Assert.Equal("Reliquias", Screen.TitleCategory);
+        Assert.Equal(["Packs", "Cuadros", "Esculturas", "Fósiles", "Reliquias"],
+            Screen.TabController.Tabs.Select(tab => tab.Button.ButtonText!.Text));
+        Assert.Equal("Cerrar", Screen.Frame.Close.ButtonText!.Text);
+    }
 
     [Fact]
     public void Affordable_pieces_come_first_then_the_dear_ones_then_the_locked_and_an_owned_piece_not_listed_leaves()

@@ -82,5 +82,21 @@ public sealed class SettingsUITests : IDisposable
         Assert.Equal(normal * 1.3f, title.ResolvedFontSize, 0.01f);
     }
 
+    [Fact]
+    public void A_tap_on_the_music_row_above_the_bar_sets_the_volume_where_it_lands_along_the_bar()
+    {
+        var bar = _screen.Music!.Slider!.FillRect!.Parent!;
+        var corners = bar.WorldCorners();
+        var left = corners.Min(c => c.X);
+        var right = corners.Max(c => c.X);
+        var above = corners.Min(c => c.Y) - 30;
+
+        _game.World.Input.Tap(new System.Numerics.Vector2(left + (right - left) / 4, above));
+        _game.RunFrames(3);
+
+        Assert.Equal(0.25f, Manager.GetCurrentSettings().MusicVolume, 0.02f);
+        Assert.Equal("25%", _screen.Music.PercentageText!.Text);
+    }
+
     public void Dispose() => _game.Dispose();
 }

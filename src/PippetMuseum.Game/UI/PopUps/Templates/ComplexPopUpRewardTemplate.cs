@@ -15,7 +15,7 @@ internal static class ComplexPopUpRewardTemplate
     {
         var (root, popUp) = Root<ComplexPopUpReward>(nameof(PopUpTypes.ComplexPopUpReward));
         Panel(At.Center(900, 1000),
-            Ribbon("Well done!"),
+            Ribbon("popup.well_done"),
             LocalizedLabel.Element("Subtitle", "popup.your_rewards", TypeScale.HeadingInk) with { At = At.Top(110, 780, 80) },
             RewardCellElement.Row("Rewards", At.Top(220, 780, 320), popUp.Rewards),
             ButtonStack(700,

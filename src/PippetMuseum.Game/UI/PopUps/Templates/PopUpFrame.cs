@@ -1,11 +1,12 @@
-using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
 using PippetMuseum.Game.UI.Widgets.Styles;
+using System.Numerics;
 
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
@@ -37,7 +38,7 @@ internal static class PopUpFrame
         return panel;
     }
 
-    /// <summary>A title on a ribbon that sits across the panel's top edge.</summary>
+    /// <summary>A title on a ribbon that sits across the panel's top edge; a key of the string tables follows the language.</summary>
     public static Element Ribbon(string title, Action<Label>? titleRef = null, Action<Image>? ribbonRef = null) =>
         Ribbon("TitleBackground", title, At.Top(-56, 640, 120), TypeScale.TitleOnRibbon, titleRef, ribbonRef);
 
@@ -47,7 +48,7 @@ internal static class PopUpFrame
         {
             At = at,
             Ref = ribbonRef,
-            Children = { new Text("Title", text, style) { At = At.Fill(16), Ref = textRef } },
+            Children = { LocalizedLabel.KeyOrText("Title", text, style) with { At = At.Fill(16), Ref = textRef } },
         };
 
     public const float ButtonSpacing = 36f;

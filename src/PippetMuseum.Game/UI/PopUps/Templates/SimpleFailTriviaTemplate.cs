@@ -15,13 +15,13 @@ internal static class SimpleFailTriviaTemplate
     {
         var (root, popUp) = Root<SimpleFailTriviaPopUp>(nameof(PopUpTypes.SimplePopUpFailTrivia));
         Panel(At.Center(900, 1080),
-            Ribbon("Out of hearts!"),
+            Ribbon("popup.out_of_hearts"),
             new Picture("Heart", "Icons/TriviaHeart.png") { At = At.Top(100, 150, 150) },
             LocalizedLabel.Element("Subtitle", "popup.keep_earned", TypeScale.BodyInk) with { At = At.Top(260, 780, 70) },
             RewardCellElement.Row("Rewards", At.Top(350, 780, 320), popUp.Rewards),
             ButtonStack(700,
-                Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png"),
-                Button("Confirm", "Finish", "Primary", b => popUp.ConfirmButton = b))).Build(root);
+                Button("RecoveryAd", "popup.win_heart_back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png"),
+                Button("Confirm", "popup.finish", "Primary", b => popUp.ConfirmButton = b))).Build(root);
         return root;
     }
 }

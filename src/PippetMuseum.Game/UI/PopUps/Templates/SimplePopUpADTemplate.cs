@@ -13,7 +13,7 @@ internal static class SimplePopUpADTemplate
     {
         var (root, popUp) = Root<SimplePopUpAD>(nameof(PopUpTypes.SimplePopUpAD));
         Panel(At.Center(860, 820),
-            Ribbon("Sponsored break"),
+            Ribbon("sponsored.title"),
             new Picture("Icon", "Icons/AD.png") { At = At.Top(110, 190, 190) },
             new Text("MainDescription", "", TypeScale.BodyInk) { At = Inset(70, 320, 70, 230), Ref = label => popUp.MainDescription = label },
             ButtonRow(760,

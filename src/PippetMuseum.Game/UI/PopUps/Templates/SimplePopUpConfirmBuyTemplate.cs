@@ -13,7 +13,7 @@ internal static class SimplePopUpConfirmBuyTemplate
     {
         var (root, popUp) = Root<SimplePopUpConfirmBuy>(nameof(PopUpTypes.SimplePopUpConfirmBuy));
         Panel(At.Center(880, 1180),
-            Ribbon("New treasure"),
+            Ribbon("popup.new_treasure"),
             new Panel("ArtWell", Shapes.Well)
             {
                 At = At.Top(110, 560, 560),

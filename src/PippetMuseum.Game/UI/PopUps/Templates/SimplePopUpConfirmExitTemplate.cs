@@ -15,7 +15,7 @@ internal static class SimplePopUpConfirmExitTemplate
     {
         var (root, popUp) = Root<SimplePopUpConfirmExit>(nameof(PopUpTypes.SimplePopUpConfirmExit));
         Panel(At.Center(860, 640),
-            Ribbon("Leave the trivia?"),
+            Ribbon("popup.leave_title"),
             LocalizedLabel.Element("Description", "popup.leave_warning", TypeScale.BodyInk) with { At = Inset(70, 110, 70, 230) },
             ButtonRow(760,
                 Button("Abort", "popup.stay", "Secondary", b => popUp.AbortButton = b),
