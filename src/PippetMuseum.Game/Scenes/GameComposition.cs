@@ -20,6 +20,7 @@ using PippetMuseum.Game.Manager.RemoteConfig;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Manager.Tutorial;
 
 namespace PippetMuseum.Game.Scenes;
 
@@ -52,6 +53,7 @@ public sealed record GameComposition
         typeof(LoginRewardManager),
         typeof(TamagotchiManager),
         typeof(PopUpManager),
+        typeof(TutorialManager),
         // Last, so that remote values activated while the others start count in this run already.
         typeof(RemoteConfigManager),
     ];

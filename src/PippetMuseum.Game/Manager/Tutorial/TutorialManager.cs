@@ -1,0 +1,181 @@
+using System.Collections;
+using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.SceneLoad;
+using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Tutorials;
+using PippetMuseum.Game.Utils;
+using PippetMuseum.Engine.Platform;
+
+namespace PippetMuseum.Game.Manager.Tutorial;
+
+/// <summary>
+/// Runs the first-run chain: resumes it when the museum scene loads, starts the next tutorial when one is
+/// recorded as finished (or queues it until the player is back on the main menu), and moves the running one on.
+/// Its progress is the "Tutorial_" records of the game data store.
+/// </summary>
+public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObserver
+{
+    private readonly Queue<TutorialSequence> _tutorialQueue = new();
+    private TutorialDatabaseSO? _tutorialDatabase;
+    private TutorialSequence? _currentTutorialSequence;
+    private UIDatabaseManager? _screens;
+    private SceneLoadManager? _sceneLoader;
+    private string _newTutorialId = "";
+    private bool _skippingChain;
+
+    /// <summary>The authored tutorials; set before start-up to replace the shipped file.</summary>
+    public TutorialDatabaseSO? TutorialDatabase
+    {
+        get => _tutorialDatabase;
+        set => _tutorialDatabase = value;
+    }
+
+    /// <summary>The sequence started last; it stays set after it finishes.</summary>
+    public TutorialSequence? CurrentTutorialSequence => _currentTutorialSequence;
+
+    public int QueuedTutorials => _tutorialQueue.Count;
+
+    /// <summary>The developer panel's "New Tutorial ID" input.</summary>
+    public string NewTutorialId
+    {
+        get => _newTutorialId;
+        set => _newTutorialId = value.Length > TutorialDebugPanelData.InputLength ? value[..TutorialDebugPanelData.InputLength] : value;
+    }
+
+    private bool SkipTutorials => _tutorialDatabase?.SkipTutorials ?? true;
+
+    public override IEnumerator Initialize()
+    {
+        try
+        {
+            _tutorialDatabase ??= TutorialDatabaseSO.Read();
+        }
+        catch (ContentDataException e)
+        {
+            FailInitialization(e.Message);
+            yield break;
+        }
+        _managerInitializationState = InitializationState.Initialized;
+        Needed<DatabaseManager>().Subscribe(GameDataProperties.Tutorial, this);
+        SubscribeToSceneLoader();
+        yield return null;
+    }
+
+    protected override void OnEnable() => SubscribeToSceneLoader();
+
+    protected override void OnDisable()
+    {
+        if (_sceneLoader is not null) _sceneLoader.OnSceneLoaded -= OnSceneLoaded;
+        _sceneLoader = null;
+        if (_screens is not null) _screens.OnChangeGameScreen -= OnChangeGameScreen;
+        _screens = null;
+    }
+
+    public void StartTutorial(string tutorialId)
+    {
+        if (_tutorialDatabase is null || !_tutorialDatabase.TryGetTutorialSequence(tutorialId, out var sequence)) return;
+        _currentTutorialSequence = sequence;
+        sequence.StartTutorial();
+    }
+
+    public void NextTutorial()
+    {
+        if (!_tutorialQueue.TryDequeue(out var next)) return;
+        _currentTutorialSequence = next;
+        StartTutorial(next.TutorialId);
+    }
+
+    public void PassToNextTutorialItem() => _currentTutorialSequence?.NextTutorialInSequence();
+
+    public void PassCurrentTutorialItem() => _currentTutorialSequence?.ActiveCurrentTutorialItemOnClickEvents();
+
+    public void OnGameDataChange(GameDataMessage message)
+    {
+        World.Platform.WriteConsole("On game data change received: [" + message.GameDataPropertyId + "]", ConsoleLevel.Info);
+        if (SkipTutorials || _skippingChain) return;
+        if (TutorialChain.NextAfter.TryGetValue(message.GameDataPropertyId, out var next)) StartOrEnqueueTutorial(ref next);
+    }
+
+    public void OnSceneLoaded(string sceneId)
+    {
+        if (SkipTutorials || _tutorialDatabase is null || sceneId != _tutorialDatabase.SceneIdToTutorial) return;
+        if (DatabaseManager.Instance is not { } database) return;
+        foreach (var (missing, start) in TutorialChain.ResumeTable)
+        {
+            if (database.TryGetGameDataValue(GameDataProperties.Tutorial, missing, out _)) continue;
+            StartTutorial(start);
+            return;
+        }
+    }
+
+    public void OnChangeGameScreen(UIDatabaseManager.GameScreen screen)
+    {
+        if (screen == UIDatabaseManager.GameScreen.MainMenu && _tutorialQueue.Count > 0) NextTutorial();
+    }
+
+    public void StartOrEnqueueTutorial(ref string tutorialId)
+    {
+        if (UIDatabaseManager.Instance is not { } screens || screens.CurrentGameScreen == UIDatabaseManager.GameScreen.MainMenu)
+        {
+            StartTutorial(tutorialId);
+            return;
+        }
+        if (_tutorialDatabase is null || !_tutorialDatabase.TryGetTutorialSequence(tutorialId, out var sequence)) return;
+        Logger.Log("Tutorial Enqueued: [" + tutorialId + "]");
+        _tutorialQueue.Enqueue(sequence);
+    }
+
+    /// <summary>Called by the screen registry when it becomes active: queued tutorials wait for its main menu.</summary>
+    public void OnUIDatabaseManagerInit()
+    {
+        if (UIDatabaseManager.Instance is not { } screens || ReferenceEquals(screens, _screens)) return;
+        if (_screens is not null) _screens.OnChangeGameScreen -= OnChangeGameScreen;
+        _screens = screens;
+        screens.OnChangeGameScreen += OnChangeGameScreen;
+    }
+
+    /// <summary>The developer panel's "Start Tutorial": a blank input starts nothing.</summary>
+    public void StartNewTutorial()
+    {
+        if (!string.IsNullOrWhiteSpace(_newTutorialId)) StartTutorial(_newTutorialId.Trim());
+    }
+
+    /// <summary>
+    /// For a player who needs no guidance: every tutorial of the chain not yet finished grants what it would
+    /// have granted and is recorded as finished, without starting the next one.
+    /// </summary>
+    public void SkipTutorialChain()
+    {
+        if (DatabaseManager.Instance is not { } database) return;
+        _skippingChain = true;
+        try
+        {
+            _tutorialQueue.Clear();
+            foreach (var id in TutorialChain.AllIds)
+            {
+                if (database.TryGetGameDataValue(GameDataProperties.Tutorial, id, out _)) continue;
+                if (_tutorialDatabase?.TryGetTutorialSequence(id, out var sequence) == true)
+                    foreach (var step in sequence.Steps.OfType<IGrantingTutorial>()) step.Grant();
+                database.SetGameData(GameDataProperties.Tutorial, TutorialSequence.KeyPrefix + id, 1);
+            }
+        }
+        finally
+        {
+            _skippingChain = false;
+        }
+        Logger.Log("The tutorial chain is skipped.");
+    }
+
+    public TutorialDebugPanelData DebugPanel() => TutorialDebugPanelData.Describe(_currentTutorialSequence);
+
+    // The scene loader lives in the bootstrap scene, which may wake after this manager.
+    private void SubscribeToSceneLoader()
+    {
+        if (SceneLoadManager.Instance is not { } loader || ReferenceEquals(loader, _sceneLoader)) return;
+        _sceneLoader = loader;
+        loader.OnSceneLoaded += OnSceneLoaded;
+    }
+}
