@@ -44,6 +44,7 @@ public static class GameMuseumScene
         backdrop.Floor = floor;
         backdrop.Door = door;
 
+        TutorialLayer.Build(scene, registry);
         TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
     }
 }

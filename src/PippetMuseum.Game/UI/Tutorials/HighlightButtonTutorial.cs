@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.UI;
@@ -46,7 +47,8 @@ public sealed class HighlightButtonTutorial : ITutorial
         }
         else if (_tavelinUI is TavelinButton button)
             button.OnClickEvent.AddListener(OnHighlightedClicked);
-        _organize?.SetInFrontLayer(FrontLayer);
+        if (_tavelinUI is Component widget) _organize?.SetInFrontLayer(widget.Node, FrontLayer);
+        else _organize?.SetInFrontLayer(FrontLayer);
     }
 
     public void DisableTutorialItem()
