@@ -5,6 +5,7 @@ using PippetMuseum.Desktop.Platform;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Platform;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Scenes;
 
@@ -48,10 +49,11 @@ public static class Program
     private static int RunWindow(LaunchOptions options, string dataPath)
     {
         GameSession? session = null;
+        AutoPlayer? bot = null;
         var host = new DesktopHost();
         try
         {
-            return host.Run(new DesktopRunOptions
+            var code = host.Run(new DesktopRunOptions
             {
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
@@ -59,7 +61,7 @@ public static class Program
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
                 DebugGui = options.Debug ? ManagerPanel.Draw : null,
-                ShouldExit = _ => session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options),
+                ShouldExit = _ => session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options))),
                 FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>
             {
@@ -74,8 +76,10 @@ public static class Program
                     Input = services.Input,
                     SvgScale = services.WindowScale,
                 }).Start();
+                if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
                 return session.World;
             });
+            return bot is null ? code : Report(bot);
         }
         finally
         {
@@ -95,9 +99,21 @@ public static class Program
         if (options.ScreenshotPath is not null)
             Console.Error.WriteLine("A headless run draws no pixels: --screenshot is ignored.");
         var host = new HeadlessHost(session.World);
+        if (options.AutoPlay is { } autoPlay)
+        {
+            var bot = AutoPlayer.Start(session, autoPlay);
+            host.RunUntil(() => bot.IsDone, float.PositiveInfinity);
+            return Report(bot);
+        }
         if (ExitPolicy.HasExitCondition(options)) host.RunUntil(() => ExitPolicy.ShouldExit(session, options), float.PositiveInfinity);
         else host.RunInRealTime(() => false);
         return 0;
+    }
+
+    private static int Report(AutoPlayer bot)
+    {
+        Console.Out.WriteLine(bot.IsDone ? bot.Summary : "Autoplay: the window closed before the bot had finished.");
+        return bot.IsDone ? bot.ExitCode : 1;
     }
 
     private static GameComposition Composition(IPlatform platform, LaunchOptions options) => new()

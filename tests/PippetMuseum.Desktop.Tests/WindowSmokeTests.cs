@@ -26,5 +26,18 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(distinctColours.Count > 20, $"the picture looks blank ({distinctColours.Count} colours)");
     }
 
+    [SkippableFact]
+    public void The_bot_plays_a_trivia_in_the_window_and_closes_it()
+    {
+        Skip.IfNot(GameProcess.OnPath("xvfb-run"), "xvfb-run is not installed");
+
+        var (exitCode, output) = GameProcess.Run(
+            ["--data-dir", Path.Combine(_folder, "data"), "--autoplay", "1:random", "--seed", "1"],
+            TimeSpan.FromMinutes(2), "xvfb-run", ["-a", "-s", "-screen 0 1000x1100x24"]);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Autoplay (random): 1 of 1 trivias", output);
+    }
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 }

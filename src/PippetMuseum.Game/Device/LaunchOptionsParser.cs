@@ -19,6 +19,9 @@ public static class LaunchOptionsParser
           --debug                   debug-build behaviour: log file and information lines in the console,
                                     developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
+          --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
+                                    wrong or random, looking S seconds at each screen it answers,
+                                    then exits with a one-line summary
           --help                    show this text
         """;
 
@@ -44,6 +47,7 @@ public static class LaunchOptionsParser
                     "--clock" => options with { Clock = Moment(arg, Next()) },
                     "--debug" => options with { Debug = true },
                     "--window" => WithWindow(options, Next()),
+                    "--autoplay" => options with { AutoPlay = Bot.AutoPlayOptions.Parse(Next()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
@@ -57,8 +61,8 @@ public static class LaunchOptionsParser
                 return (null, $"{arg} has a value out of range.");
             }
         }
-        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null)
-            return (null, "--screenshot needs --exit-after-seconds or --exit-after-frames.");
+        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null && options.AutoPlay is null)
+            return (null, "--screenshot needs --exit-after-seconds, --exit-after-frames or --autoplay.");
         return (options, null);
     }
 

@@ -6,6 +6,7 @@ using PippetMuseum.Game.Museum;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Home;
 
 namespace PippetMuseum.Game.Scenes;
 
@@ -35,7 +36,7 @@ public static class GameMuseumScene
         PippetRenderer.AddTo(canvas);
         new Panel("Banner", Theme.Banner)
         {
-            At = At.Top(60, 760, 130),
+            At = At.Top(200, 760, 120),
             Children = { new Text("RoomTitle", "Entrance Hall", Theme.Heading) },
         }.Build(canvas);
 
@@ -45,6 +46,9 @@ public static class GameMuseumScene
         backdrop.Door = door;
 
         TutorialLayer.Build(scene, registry);
-        TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current).RegisterIn(registry);
+        var home = HomeScreen.Create(canvas, registry);
+        var trivia = TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current);
+        trivia.RegisterIn(registry);
+        home.Footer.Enable(UIDatabaseManager.UIElement.TriviaBT, trivia.TriviaSelection.EnableTriviaComponent);
     }
 }

@@ -14,12 +14,17 @@ public sealed class QuestionButton : Component
     /// <summary>The key of a button that holds no answer.</summary>
     public const int EmptyKey = -1;
 
+    // The verdict's mark, so that a player who can't tell the two colours apart still reads it.
+    private const string RightMark = "Icons/AnswerRight.png";
+    private const string WrongMark = "Icons/AnswerWrong.png";
+
     private static readonly TextStyle s_answer = TypeScale.ButtonCaption(Palette.Ink) with { Wrap = true, Overflow = TextOverflow.Overflow };
 
     private TavelinButton _tavelinButton = null!;
     private Image _background = null!;
     private TriviaSessionController _sessionController = null!;
     private Label _textInButton = null!;
+    private Image _mark = null!;
     private TriviaColorSO _triviaColorSO = null!;
     private int _indexAwnser = EmptyKey;
 
@@ -28,6 +33,9 @@ public sealed class QuestionButton : Component
     public string Text => _textInButton.Text;
     public bool Interactable => _tavelinButton.Interactable;
 
+    /// <summary>The mark beside the answer: shown with a verdict only.</summary>
+    public bool MarkShown => _mark.Node.ActiveSelf;
+
     /// <summary>The state it is coloured for: "None", "Correct" or "Incorrect".</summary>
     public string ShownState { get; private set; } = TriviaColorSO.NoneState;
 
@@ -35,17 +43,23 @@ public sealed class QuestionButton : Component
     {
         Image background = null!;
         Label caption = null!;
+        Image mark = null!;
         // Wired while inactive, so that it listens to its button only once everything is in place.
         var node = new Panel(name, new PanelStyle(colors.StateAwnserColorsDict[TriviaColorSO.NoneState], 36))
         {
             At = at,
             Active = false,
             Ref = image => background = image,
-            Children = { new Text("Answer", "", s_answer) { At = At.Fill(24), Ref = label => caption = label } },
+            Children =
+            {
+                new Text("Answer", "", s_answer) { At = At.Fill(24) with { Size = new(-190, -48) }, Ref = label => caption = label },
+                new Picture("Mark", RightMark) { At = At.Center(100, 100, 400), Active = false, Ref = image => mark = image },
+            },
         }.Build(parent);
         var button = node.AddComponent<QuestionButton>();
         button._background = background;
         button._textInButton = caption;
+        button._mark = mark;
         button._sessionController = controller;
         button._triviaColorSO = colors;
         button._tavelinButton = node.AddComponent<TavelinButton>();
@@ -86,5 +100,8 @@ public sealed class QuestionButton : Component
     {
         ShownState = state;
         _background.Color = _triviaColorSO.StateAwnserColorsDict[state];
+        var mark = state switch { TriviaColorSO.CorrectState => RightMark, TriviaColorSO.IncorrectState => WrongMark, _ => null };
+        _mark.Node.SetActive(mark is not null);
+        if (mark is not null) PictureLoading.Show(_mark, mark);
     }
 }

@@ -30,6 +30,7 @@ public sealed partial class TriviaSessionController
         controller._backButton = back;
         controller._backButton.OnClickEvent.Bind(controller.CloseTrivia);
         controller._triviaSelection = TriviaSelectionUI.Create(root, colors, controller);
+        TriviaKeys.AddTo(controller);
         root.SetActive(true);
         return controller;
     }

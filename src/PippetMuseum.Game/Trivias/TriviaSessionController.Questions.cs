@@ -2,6 +2,7 @@ using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Audio;
 
@@ -181,11 +182,21 @@ public sealed partial class TriviaSessionController
         foreach (var button in _optionsButtonsList) button.ResetRenderColor();
     }
 
-    // The player paid for the answer with their last heart: a heart back and the next question.
+    // The player paid for the answer with their last heart: a heart back and the next question. The video
+    // grants it as it starts, so the next question's countdown waits until the video has closed.
     private void HandledRecoveryLifeAfterAD()
     {
         Trivias.IncreaseLife();
         _triviaUI.UpdateHeartStatus();
         PassQuestion();
+        if (AdsManager.Instance is not { } ads) return;
+        isPaused = true;
+        ads.OnRewardedVideoClosed += ResumeAfterVideo;
+    }
+
+    private void ResumeAfterVideo()
+    {
+        if (AdsManager.Instance is { } ads) ads.OnRewardedVideoClosed -= ResumeAfterVideo;
+        ResumeTimeOut();
     }
 }

@@ -26,7 +26,8 @@ public sealed class TriviaUI : Component
     private const float PulseScale = 1.2f;
     private const float PulseHalfSeconds = 0.25f;
 
-    private static readonly Color s_heartColor = Color.FromHex("#D64550");
+    private const string HeartIcon = "Icons/TriviaHeart.png";
+    private const float EmptyHeartAlpha = 0.3f;
     private static readonly TextStyle s_name = new(TypeScale.Title, Palette.Cream, TypeScale.Bold, TextAlignment.Left) { MinSize = TypeScale.Heading, Wrap = false };
     private static readonly TextStyle s_level = new(TypeScale.Caption, Palette.Cream, TypeScale.Regular, TextAlignment.Left);
 
@@ -74,12 +75,15 @@ public sealed class TriviaUI : Component
                 new Panel("CategoryLogo", new PanelStyle(Color.White)) { At = At.TopLeft(40, 40, 180, 180), Ref = image => logo = image },
                 new Text("CategoryName", "", s_name) { At = At.TopLeft(250, 50, 500, 90), Ref = label => name = label },
                 new Text("CategoryLevel", "", s_level) { At = At.TopLeft(250, 150, 500, 60), Ref = label => level = label },
-                new Panel("Heart", new PanelStyle(s_heartColor, 24))
+                // The hearts left fill the heart from the bottom, over a faint empty one.
+                new Box("HeartEmpty")
                 {
-                    At = At.TopRight(40, 60, 140, 140),
-                    Ref = image => heart = image,
-                    Children = { new Text("HeartCount", "", TypeScale.NumberInk with { Color = Palette.Cream }) { Ref = label => hearts = label } },
+                    At = At.TopRight(40, 50, 160, 160),
+                    Setup = node => node.AddComponent<CanvasGroup>().Alpha = EmptyHeartAlpha,
+                    Children = { new Picture("Outline", HeartIcon) },
                 },
+                new Picture("Heart", HeartIcon) { At = At.TopRight(40, 50, 160, 160), Ref = image => heart = image },
+                new Text("HeartCount", "", TypeScale.NumberInk with { Color = Palette.Cream }) { At = At.TopRight(40, 60, 160, 140), Ref = label => hearts = label },
             },
         }.Build(parent);
         var timeline = new Row("Timeline", Spacing: 34) { At = At.Top(420, 1000, 60) };

@@ -1,4 +1,9 @@
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Input;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Manager.PopUp;
@@ -39,15 +44,21 @@ internal sealed class TriviaGame : IDisposable
         File.WriteAllText(Path.Combine(data, "questions.json"), bank ?? Bank);
         File.WriteAllText(Path.Combine(data, "trivia_settings.json"), settings ?? Settings());
         Game = GameHarness.Boot(contentOverlay: _overlay);
+        Game.World.Input.Source = Keys;
         Game.RunUntilStartupEnded();
         Game.RunUntil(() => FindController() is not null, 5);
         Controller = FindController()!;
+        // The loading screen lies over everything a moment longer: the player's first tap comes after it.
+        Game.RunUntil(() => Game.World.Ui.Screens.Shown.Count == 0, 5);
         if (!tutorialsDone) return;
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_ACuriousStartPart2", 1);
     }
 
     public GameHarness Game { get; }
+
+    /// <summary>The keyboard (and mouse) the game reads, held by the test.</summary>
+    public ScriptedInputSource Keys { get; } = new();
     public TriviaSessionController Controller { get; }
     public PopUpManager PopUps => Game.World.GetService<PopUpManager>()!;
     public DatabaseManager Store => Game.World.GetService<DatabaseManager>()!;
@@ -96,6 +107,38 @@ internal sealed class TriviaGame : IDisposable
     }
 
     public List<string> Events() => Game.Events();
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(string key)
+    {
+        Keys.PressKey(key);
+        Game.RunFrames(1);
+        Keys.ReleaseKey(key);
+        Game.RunFrames(1);
+    }
+
+    /// <summary>Taps a node where it is drawn, through the game's pointer handling.</summary>
+    public void Tap(Node node)
+    {
+        Game.World.Input.Tap(node);
+        Game.RunFrames(2);
+    }
+
+    /// <summary>Presses Tab until the widget has the focus; fails after a bound.</summary>
+    public void TabTo(Selectable widget)
+    {
+        for (var i = 0; i < 30 && Game.World.Ui.Focus.Focused != widget; i++) Press(KeyPress.Tab);
+        Assert.Same(widget, Game.World.Ui.Focus.Focused);
+    }
+
+    /// <summary>The answers take taps and keys: the trivia screen has opened and no answer is being judged.</summary>
+    public bool AnswersOpen() => Controller.QuestionUI.Buttons.All(button => button.Button.IsInteractable()) && PopUps.CurrentPopUp is null;
+
+    /// <summary>The answer button (0 to 3) that holds the right answer of the question on screen.</summary>
+    public int RightButton() =>
+        Controller.QuestionUI.Buttons.Select((button, i) => (button, i)).First(b => b.button.AnswerKey == Controller.CurrentQuestion.CorrectAnswerKey).i;
+
+    public UIDatabaseManager Registry => Game.World.GetService<UIDatabaseManager>()!;
 
     private TriviaSessionController? FindController() =>
         Game.World.Scenes.GetLoaded(SceneNames.GameMuseum)?.Roots.Select(root => root.GetComponentInChildren<TriviaSessionController>()).FirstOrDefault(c => c is not null);

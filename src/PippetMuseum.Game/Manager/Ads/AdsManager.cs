@@ -35,6 +35,16 @@ public sealed class AdsManager : BaseManager<AdsManager>
         _managerInitializationState = InitializationState.Initialized;
     }
 
+    /// <summary>
+    /// Raised when a video has closed. The caller's benefit comes as the video starts, so what must wait for
+    /// the player to be back (a question's countdown) waits for this.
+    /// </summary>
+    public event Action? OnRewardedVideoClosed
+    {
+        add { if (RewardedAdsHandler is { } handler) handler.VideoClosed += value; }
+        remove { if (RewardedAdsHandler is { } handler) handler.VideoClosed -= value; }
+    }
+
     public bool IsRewardedAdReadyToShow() => RewardedAdsHandler?.IsRewardedAdReadyToShow() ?? false;
 
     /// <summary>Shows a video when one is ready, running <paramref name="OnSuccessAction"/> as it starts; otherwise logs and runs nothing.</summary>

@@ -30,6 +30,9 @@ public sealed class RewardedAdsHandler : Component
 
     public InitializationState AdsSdkInitializationState => _adsSdkInitializationState;
 
+    /// <summary>Raised when a video has closed and the game is in view again.</summary>
+    public event Action? VideoClosed;
+
     public InitializationState GetManagerInitializationState() => _adsSdkInitializationState;
 
     protected override void OnEnable()
@@ -116,7 +119,11 @@ public sealed class RewardedAdsHandler : Component
         AnalyticsManager.EventEmitter("rewarded_ad_opened", adInfo.AdNetwork);
     }
 
-    private void OnClosed(RewardedAdInfo adInfo) => Logger.Log("Rewarded video closed - " + adInfo);
+    private void OnClosed(RewardedAdInfo adInfo)
+    {
+        Logger.Log("Rewarded video closed - " + adInfo);
+        VideoClosed?.Invoke();
+    }
 
     private void OnAvailable(RewardedAdInfo adInfo) => Logger.Log("Rewarded video available - " + adInfo);
 

@@ -26,6 +26,9 @@ public abstract class PopUpBase : Component, IPopUp
     /// <summary>The button a tap of the main action (or Enter) works.</summary>
     protected abstract TavelinButton? MainButton { get; }
 
+    /// <summary>The main action's button, for whatever plays the game through the screen (the bot).</summary>
+    public TavelinButton? MainActionButton => MainButton;
+
     /// <summary>The button Esc works: the way out of the popup; none when it must be answered.</summary>
     protected virtual TavelinButton? EscapeButton => null;
 
