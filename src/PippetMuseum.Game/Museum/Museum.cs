@@ -33,14 +33,11 @@ public sealed class Museum : IJsonOnDeserialized
         return museum;
     }
 
-    /// <summary>
-    /// Appends a room numbered after the rooms of its category, whatever their size; past that number when a
-    /// room already has the id (a room renamed by a new category keeps its number).
-    /// </summary>
+    /// <summary>Appends a room with the smallest number no other room of its category has, whatever their size.</summary>
     public MuseumRoom CreateNewRoom(MuseumCategory category, MuseumSize size)
     {
         var count = CountRooms(category);
-        var number = FreeNumber(category, size, count + 1, null);
+        var number = FreeNumber(category, null);
         Logger.Log(string.Format("New room creation: Count: {0} Id: {1}", count == 0 ? 0 : count + 1, number));
         var room = new MuseumRoom(number.ToString(CultureInfo.InvariantCulture), category, size, 0);
         Rooms.Add(room);
@@ -77,7 +74,7 @@ public sealed class Museum : IJsonOnDeserialized
     {
         room.PlacedItems.Clear();
         room.InitializeSlots();
-        var number = FreeNumber(museumCategory, room.RoomSize, CountRooms(museumCategory) + 1, room);
+        var number = FreeNumber(museumCategory, room);
         room.RoomCategory = museumCategory;
         room.Id = MuseumRoom.FormatId(museumCategory, room.RoomSize, number.ToString(CultureInfo.InvariantCulture));
         return room.Id;
@@ -95,7 +92,7 @@ public sealed class Museum : IJsonOnDeserialized
         {
             if (seen.Add(room.Id)) continue;
             var repeated = room.Id;
-            var number = FreeNumber(room.RoomCategory, room.RoomSize, CountRooms(room.RoomCategory) + 1, room);
+            var number = FreeNumber(room.RoomCategory, room);
             room.Id = MuseumRoom.FormatId(room.RoomCategory, room.RoomSize, number.ToString(CultureInfo.InvariantCulture));
             seen.Add(room.Id);
             renamed.Add((repeated, room.Id));
@@ -103,11 +100,16 @@ public sealed class Museum : IJsonOnDeserialized
         return renamed;
     }
 
-    /// <summary>The first number from <paramref name="number"/> on whose id no room other than <paramref name="renamed"/> has.</summary>
-    private int FreeNumber(MuseumCategory category, MuseumSize size, int number, MuseumRoom? renamed)
+    /// <summary>
+    /// The smallest number that no room of the category other than <paramref name="renamed"/> carries. A count of
+    /// the rooms would repeat a number once a room in the middle has left the category, and a placement by room
+    /// id would then land in the wrong room.
+    /// </summary>
+    private int FreeNumber(MuseumCategory category, MuseumRoom? renamed)
     {
-        while (Rooms.Exists(room => room != renamed && room.Id == MuseumRoom.FormatId(category, size, number.ToString(CultureInfo.InvariantCulture))))
-            number++;
+        var taken = Rooms.Where(room => room != renamed && room.RoomCategory == category).Select(room => room.Number).ToHashSet();
+        var number = 1;
+        while (taken.Contains(number)) number++;
         return number;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Database;
@@ -44,6 +45,14 @@ public sealed class MuseumRoom : IJsonOnDeserialized
     /// <summary>Room_{category}_{size}_{n}.</summary>
     public static string FormatId(MuseumCategory category, MuseumSize size, string index) =>
         string.Format("{0}_{1}_{2}_{3}", GameDataProperties.Room, category, size, index);
+
+    /// <summary>The number at the end of the id (Room_Art_Medium_2 is 2), or 0 when the id has none.</summary>
+    [JsonIgnore]
+    public int Number => IdNumber(Id);
+
+    /// <summary>The fourth "_" part of a room id as a number, or 0 when there is none.</summary>
+    public static int IdNumber(string? roomId) =>
+        roomId?.Split('_') is { Length: >= 4 } parts && int.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0;
 
     /// <summary>3, 5 or 7 slots by size; none for a size that does not exist.</summary>
     public static int ValidateSlotsBySize(MuseumSize size) =>

@@ -34,6 +34,12 @@ public struct GameItem : IEquatable<GameItem>
     [JsonInclude] public bool UniqueItem;
     [JsonInclude] public int RefreshTimeInterval;
 
+    /// <summary>
+    /// A word from Pippet about the real thing the piece depicts, shown on its card; none for currency packs.
+    /// The museum's own copies leave it out (the card reads the catalogue), so saves do not grow with it.
+    /// </summary>
+    [JsonInclude, JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] public string? CuratorNote;
+
     /// <summary>A catalogue record; <paramref name="id"/> is given without its "Item_" prefix.</summary>
     public GameItem(
         string id, string description, MuseumCategory museumCategory, ArtifactType artifactType, MuseumSize artifactSize,

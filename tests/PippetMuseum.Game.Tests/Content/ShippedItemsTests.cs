@@ -31,9 +31,31 @@ public sealed class ShippedItemsTests
             Pieces.Select(item => item.Flags & Rarities).Distinct().Order());
         Assert.Equal([GameDataProperties.Gold, GameDataProperties.Tickets, GameDataProperties.AD],
             Pieces.Where(item => !item.IsRewardItem).Select(item => item.CurrencyType).Distinct().Order());
-        MuseumCategory[] subjects = [MuseumCategory.Default, MuseumCategory.Science, MuseumCategory.GeneralKnowledge, MuseumCategory.Art,
-            MuseumCategory.Entertainment, MuseumCategory.HumanSciences, MuseumCategory.Sports];
-        Assert.All(subjects, subject => Assert.Contains(Pieces, item => item.MuseumCategory == subject));
+    }
+
+    /// <summary>Every subject a player can give a room has pieces for sale to fill it, with their own art.</summary>
+    [Theory]
+    [MemberData(nameof(Subjects))]
+    public void Every_subject_a_room_can_have_has_at_least_four_pieces_for_sale(MuseumCategory subject)
+    {
+        var forSale = Pieces.Where(item => item.MuseumCategory == subject && !item.IsRewardItem).ToList();
+        Assert.True(forSale.Count >= 4, $"{subject} has {forSale.Count} pieces for sale");
+        Assert.All(forSale, item => Assert.True(item.Cost > 0 && HasSvg(item.ImagePath!), item.Id));
+    }
+
+    public static TheoryData<MuseumCategory> Subjects => new(SubjectChooser.Subjects);
+
+    /// <summary>A card's note is a word or two from Pippet: one or two sentences, short enough for the card.</summary>
+    [Fact]
+    public void Every_piece_has_a_curators_note_of_one_or_two_sentences_and_packs_have_none()
+    {
+        Assert.All(Pieces, item =>
+        {
+            var note = item.CuratorNote ?? "";
+            var sentences = note.Split(['.', '!', '?'], StringSplitOptions.RemoveEmptyEntries).Count(part => part.Trim().Length > 3);
+            Assert.True(sentences is 1 or 2 && note.Length <= 200 && note[^1] is '.' or '!', item.Id + ": " + note);
+        });
+        Assert.All(Packs, item => Assert.Null(item.CuratorNote));
     }
 
     [Fact]
@@ -59,9 +81,26 @@ public sealed class ShippedItemsTests
             Assert.True(item.UniqueItem, item.Id);
             Assert.Equal(GameDataProperties.Item, item.ItemType);
             if (item.IsRewardItem) return;
-            Assert.Contains(item.StoreCategory, new[] { StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil });
+            Assert.Contains(item.StoreCategory, new[] { StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil, StoreCategories.AncientRelics });
             Assert.True(item.CurrencyType == GameDataProperties.AD ? item.Cost == 0 : item.Cost > 0, item.Id + " has a price that does not fit its currency");
         });
+    }
+
+    // A tab lists only pieces of its own kind; the first piece on sale stays on the tab the store opens with.
+    [Fact]
+    public void Every_piece_is_sold_under_the_tab_of_its_kind()
+    {
+        var tabOfKind = new Dictionary<ArtifactType, StoreCategories>
+        {
+            [ArtifactType.Paintings] = StoreCategories.Paintings,
+            [ArtifactType.Sculptures] = StoreCategories.Sculptures,
+            [ArtifactType.Fossil] = StoreCategories.Fossil,
+            [ArtifactType.AncientRelic] = StoreCategories.AncientRelics,
+        };
+
+        Assert.All(Pieces.Where(item => item.ArtifactType != ArtifactType.None && item.Id != TavelinConstants.PIPPETITEMID),
+            item => Assert.True(tabOfKind[item.ArtifactType] == item.StoreCategory, $"{item.Id} is a {item.ArtifactType} under {item.StoreCategory}"));
+        Assert.Equal(StoreCategories.Sculptures, s_items.Single(item => item.Id == TavelinConstants.PIPPETITEMID).StoreCategory);
     }
 
     [Fact]

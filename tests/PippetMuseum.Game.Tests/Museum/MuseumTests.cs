@@ -72,7 +72,8 @@ public sealed class MuseumTests
         var first = museum.UpdateRoom(fourth, MuseumCategory.Entrance);
         var again = museum.UpdateRoom(fourth, MuseumCategory.Entrance);
 
-        Assert.Equal(("Room_Entrance_Medium_1", "Room_Entrance_Medium_2"), (first, again));
+        // The room itself does not hold its number against itself: given its own category again, it keeps it.
+        Assert.Equal(("Room_Entrance_Medium_1", "Room_Entrance_Medium_1"), (first, again));
         Assert.Same(fourth, museum.Rooms[3]);
         Assert.Equal((6, MuseumCategory.Entrance, MuseumSize.Medium, ",,,,"), (museum.Rooms.Count, fourth.RoomCategory, fourth.RoomSize, Shown(fourth)));
     }
@@ -189,7 +190,7 @@ public sealed class MuseumTests
     }
 
     [Fact]
-    public void A_new_room_never_takes_an_id_that_a_room_has()
+    public void A_room_takes_the_smallest_number_no_other_room_of_its_category_has()
     {
         using var world = new SceneTestWorld();
         var museum = new Museum();
@@ -200,8 +201,9 @@ public sealed class MuseumTests
         var created = museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
         var updated = museum.UpdateRoom(museum.CreateNewRoom(MuseumCategory.Default, MuseumSize.Medium), MuseumCategory.Art);
 
-        Assert.Equal(["Room_Science_Medium_1", "Room_Art_Medium_2", "Room_Art_Medium_3", "Room_Art_Medium_4"], museum.Rooms.Select(r => r.Id));
-        Assert.Equal(("Room_Art_Medium_3", "Room_Art_Medium_4"), (created.Id, updated));
+        Assert.Equal(["Room_Science_Medium_1", "Room_Art_Medium_2", "Room_Art_Medium_1", "Room_Art_Medium_3"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal(("Room_Art_Medium_1", "Room_Art_Medium_3"), (created.Id, updated));
+        Assert.Equal(museum.Rooms.Count, museum.Rooms.Select(r => r.Id).Distinct().Count());
     }
 
     [Fact]
@@ -216,8 +218,8 @@ public sealed class MuseumTests
 
         var renamed = museum.RenumberRepeatedRoomIds();
 
-        Assert.Equal(["Room_Art_Medium_1", "Room_Art_Medium_4", "Room_Art_Large_4"], museum.Rooms.Select(r => r.Id));
-        Assert.Equal([("Room_Art_Medium_1", "Room_Art_Medium_4"), ("Room_Art_Medium_1", "Room_Art_Large_4")], renamed);
+        Assert.Equal(["Room_Art_Medium_1", "Room_Art_Medium_2", "Room_Art_Large_3"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal([("Room_Art_Medium_1", "Room_Art_Medium_2"), ("Room_Art_Medium_1", "Room_Art_Large_3")], renamed);
         Assert.Empty(museum.RenumberRepeatedRoomIds());
     }
 

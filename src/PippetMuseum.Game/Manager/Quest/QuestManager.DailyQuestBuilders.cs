@@ -50,7 +50,7 @@ public sealed partial class QuestManager
     }
 
     public BaseQuest CreateArtsBaseQuest(GameDataProperties property) =>
-        GenerateDailyQuestBaseStructure(1, property, "Buy a new piece of art (Paintings, Sculptures or Fossils)", CreateRandomQuestReward());
+        GenerateDailyQuestBaseStructure(1, property, "Buy a new piece of art (Paintings, Sculptures, Fossils or Ancient Relics)", CreateRandomQuestReward());
 
     public BaseQuest.QuestReward CreateRandomQuestReward() => new()
     {
@@ -81,10 +81,9 @@ public sealed partial class QuestManager
         return quest;
     }
 
-    /// <summary>"History" for the human sciences; otherwise the property name without its correct-answers part, spaced.</summary>
+    /// <summary>The category as its tile names it: the property name without its correct-answers part, spaced.</summary>
     private static string CategoryWord(GameDataProperties property)
     {
-        if (property == GameDataProperties.CorrectAnswersHumanSciences) return "History";
         var name = property.ToString();
         foreach (var prefix in (string[])["CorrectAnswers", "CorrectAnswer"])
             if (name.StartsWith(prefix, StringComparison.Ordinal)) return TavelinUtils.FormatQuestionCategory(name[prefix.Length..]);

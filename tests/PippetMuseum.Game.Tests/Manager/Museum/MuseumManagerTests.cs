@@ -119,9 +119,9 @@ public sealed class MuseumManagerTests
 
         var ids = Museum(game).Museum.Rooms.Select(room => room.Id).ToList();
 
-        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_7",
+        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_4",
             "Room_Destroyed_Medium_5", "Room_Destroyed_Medium_6"], ids);
-        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_7"));
+        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_4"));
         Assert.Equal(FilesManager.SerializeToJson(Museum(game).Museum), game.SavedSliceText(nameof(MuseumManager)));
     }
 
@@ -369,5 +369,9 @@ public sealed class MuseumManagerTests
         public List<bool> Calls { get; } = new();
 
         public void EnableMovementDirection(bool enable) => Calls.Add(enable);
+
+        public void ToggleEditMode() { }
+
+        public void OpenCollectionOverview() { }
     }
 }

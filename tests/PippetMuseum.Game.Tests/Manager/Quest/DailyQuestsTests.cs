@@ -85,10 +85,10 @@ public sealed partial class DailyQuestsTests
     [InlineData(CorrectAnswersArts, 5, 10, "Answer {0} Arts questions correctly")]
     [InlineData(CorrectAnswerEntertainment, 5, 10, "Answer {0} Entertainment questions correctly")]
     [InlineData(CorrectAnswersGeneralKnowledge, 5, 10, "Answer {0} General Knowledge questions correctly")]
-    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} History questions correctly")]
+    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} Human Sciences questions correctly")]
     [InlineData(CorrectAnswersScience, 5, 10, "Answer {0} Science questions correctly")]
     [InlineData(Gold, 50, 200, "Earn {0} Gold")]
-    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures or Fossils)")]
+    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures, Fossils or Ancient Relics)")]
     public void Each_builder_draws_its_target_and_gold_over_the_whole_range(GameDataProperties property, int min, int max, string text)
     {
         using var game = Start(NoMainLine);

@@ -1,0 +1,283 @@
+using System.Numerics;
+using PippetMuseum.Engine.Input;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Engine.Tweening;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Currency;
+using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.PlayerProgress;
+using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Utils;
+
+namespace PippetMuseum.Game.Museum;
+
+/// <summary>
+/// The museum view, the home screen: the room shown with its layers, pieces, title and level, the ways to the
+/// rooms around it, the rebuilding of a ruin, the choice of a plain room's subject and the slot editor. The
+/// arrow keys walk between rooms once walking has unlocked.
+/// </summary>
+public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
+{
+    public const float SlideSeconds = 0.5f;
+
+    private MuseumRoom _currentMuseumRoom = new();
+    private int _currentSelectedMuseumRoomIndex;
+    private bool _isInEditMode;
+    private SpriteSet? _layers;
+
+    public Dictionary<MuseumLayers, Image> MuseumSpriteRenderesLayers { get; } = new();
+    public Dictionary<int, MuseumItemRenderer> MuseumItemRenderers { get; } = new();
+    public RoomGraph RoomIndexToNextRoomIndex { get; set; } = RoomGraph.Shipped;
+
+    /// <summary>What slides up in edit mode, and where it stands in either mode.</summary>
+    public Node? View { get; set; }
+    public Vector2 CenterPosition { get; set; }
+    public Vector2 TopPosition { get; set; }
+
+    public Label? RoomTitleText { get; set; }
+    public Label? RoomSubtitleText { get; set; }
+    public PippetRenderer? PippetRenderer { get; set; }
+    public RestoreRoomRenderer? RestorerRoomRenderer { get; set; }
+    public MuseumInventoryUI? Inventory { get; set; }
+    public MuseumStatusUI? Status { get; set; }
+    public PieceCard? Card { get; set; }
+    public SubjectChooser? SubjectChooser { get; set; }
+
+    public Node? ChooseCategoryRoomCanvasGroup { get; set; }
+    public Node? RoomMovementButtonsCanvasGroup { get; set; }
+    public Node? RestoreButtonGroup { get; set; }
+    public TavelinButton? EditButton { get; set; }
+
+    /// <summary>Top, Botton, Left, Right.</summary>
+    public List<TavelinButton> RoomMovementButtons { get; } = new();
+
+    public MuseumRoom CurrentRoom => _currentMuseumRoom;
+    public int CurrentRoomIndex => _currentSelectedMuseumRoomIndex;
+    public bool IsInEditMode => _isInEditMode;
+
+    private static MuseumManager Manager =>
+        MuseumManager.Instance ?? throw new InvalidOperationException("MuseumRenderer needs a MuseumManager.");
+
+    protected override void Awake() => _layers = new SpriteSet(World);
+
+    protected override void OnEnable()
+    {
+        Manager.SetMuseumRenderer(this);
+        _currentSelectedMuseumRoomIndex = 0;
+        Manager.OnItemPlaced += OnItemPlaced;
+        Manager.OnItemRemoved += OnItemRemoved;
+        foreach (var slot in MuseumItemRenderers.Values) slot.CardRequested += ShowCard;
+        SetCurrentRoom();
+        RenderCurrentRoom();
+    }
+
+    protected override void OnDisable()
+    {
+        if (MuseumManager.Instance is { } manager)
+        {
+            manager.OnItemPlaced -= OnItemPlaced;
+            manager.OnItemRemoved -= OnItemRemoved;
+            if (manager.MuseumRenderer == this) manager.SetMuseumRenderer(null);
+        }
+        foreach (var slot in MuseumItemRenderers.Values) slot.CardRequested -= ShowCard;
+    }
+
+    protected override void OnDestroy() => _layers?.Dispose();
+
+    /// <summary>
+    /// While no screen is over the museum and nothing has focus, one of the room's buttons holds it unseen,
+    /// so the arrow keys walk at once instead of first looking for a button to focus.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        var focus = World.Ui.Focus;
+        if (focus.Focused is not null || World.Ui.Screens.FocusScope is not null) return;
+        var home = new Selectable?[] { EditButton, RestorerRoomRenderer?.RestoreRoomTavelinButton }.Concat(RoomMovementButtons)
+            .FirstOrDefault(button => button is { Node.ActiveInHierarchy: true } && button.IsInteractable());
+        if (home is not null) focus.Focus(home, showRing: false);
+    }
+
+    public void SetCurrentRoom()
+    {
+        var rooms = Manager.Museum.Rooms;
+        if (rooms.Count == 0) return;
+        _currentSelectedMuseumRoomIndex = Math.Clamp(_currentSelectedMuseumRoomIndex, 0, rooms.Count - 1);
+        var room = rooms[_currentSelectedMuseumRoomIndex];
+        SetCurrentMuseumRoom(ref room);
+    }
+
+    public void SetCurrentMuseumRoom(ref MuseumRoom room) => _currentMuseumRoom = room;
+
+    /// <summary>Shows the room at the current index again, as the museum now holds it.</summary>
+    public void RenderCurrentRoom()
+    {
+        SetCurrentRoom();
+        RenderMuseumRoom(ref _currentMuseumRoom);
+    }
+
+    public void RenderMuseumRoom(ref MuseumRoom room)
+    {
+        var category = room.RoomCategory;
+        foreach (var (layer, image) in MuseumSpriteRenderesLayers)
+            if (layer != MuseumLayers.Roof) _layers?.Show(image, MuseumLayerAddress.For(layer, category));
+        foreach (var (index, slot) in MuseumItemRenderers)
+        {
+            var shown = room.PlacedItems.TryGetValue(index, out var item) ? item.Id ?? "" : "";
+            slot.Node.SetActive(index < room.Slots);
+            slot.SetSpot(SlotLayout.SpotOf(room.Slots, index));
+            slot.RenderMuseumItem(ref shown);
+        }
+        RenderMovementButtons();
+        if (RoomTitleText is not null) RoomTitleText.Text = RoomCaption.Title(room);
+        if (RoomSubtitleText is not null) RoomSubtitleText.Text = RoomCaption.Subtitle(category, CategoryLevel);
+        var ruin = category == MuseumCategory.Destroyed;
+        RestoreButtonGroup?.SetActive(ruin);
+        if (!_isInEditMode) SetEditButton(!ruin);
+        ChooseCategoryRoomCanvasGroup?.SetActive(category == MuseumCategory.Default && !_isInEditMode);
+        Inventory?.RenderSlotButtons(room);
+        var index0 = _currentSelectedMuseumRoomIndex;
+        RestorerRoomRenderer?.RestoreRender(ref index0);
+    }
+
+    private static int CategoryLevel(GameDataProperties property) => PlayerProgressManager.Instance?.GetCategoryLevel(property) ?? 0;
+
+    private void RenderMovementButtons()
+    {
+        for (var i = 0; i < RoomMovementButtons.Count; i++)
+        {
+            var button = RoomMovementButtons[i];
+            var leadsSomewhere = RoomIndexToNextRoomIndex.Next(_currentSelectedMuseumRoomIndex, (RoomMovementDirection)i) != RoomGraph.NoRoom;
+            button.Node.SetActive(leadsSomewhere);
+            if (Manager.EnableRoomDirections) button.ActiveButton();
+            else button.DeactiveButton();
+        }
+    }
+
+    private void SetEditButton(bool on)
+    {
+        if (EditButton is null) return;
+        EditButton.Node.SetActive(on);
+        if (on) EditButton.ActiveButton();
+        else EditButton.DeactiveButton();
+    }
+
+    private void OnItemPlaced(string roomId, int slot, string itemId)
+    {
+        AudioManager.Instance?.GetSoundEffect("PlaceItem");
+        RenderCurrentRoom();
+    }
+
+    private void OnItemRemoved(string roomId, int slot) => RenderCurrentRoom();
+
+    /// <summary>Walks to the room that lies that way; a wall, or walking not yet unlocked, keeps the player where they are.</summary>
+    public void MoveToRoom(RoomMovementDirection direction)
+    {
+        var next = RoomIndexToNextRoomIndex.Next(_currentSelectedMuseumRoomIndex, direction);
+        if (next == RoomGraph.NoRoom || next >= Manager.Museum.Rooms.Count) return;
+        _currentSelectedMuseumRoomIndex = next;
+        RenderCurrentRoom();
+        PippetRenderer?.RenderPippet();
+    }
+
+    public void WalkForwardMuseumIndex() => WalkTo(_currentSelectedMuseumRoomIndex + 1);
+
+    public void WalkBackwardsMuseumIndex() => WalkTo(_currentSelectedMuseumRoomIndex - 1);
+
+    private void WalkTo(int index)
+    {
+        if (index < 0 || index >= Manager.Museum.Rooms.Count) return;
+        _currentSelectedMuseumRoomIndex = index;
+        RenderCurrentRoom();
+    }
+
+    public void EnableMovementDirection(bool enable)
+    {
+        foreach (var button in RoomMovementButtons)
+            if (enable) button.ActiveButton();
+            else button.DeactiveButton();
+    }
+
+    /// <summary>Into edit mode, where the room slides up and its slots can be filled; or back out.</summary>
+    public void ToggleEditMode()
+    {
+        if (!_isInEditMode && _currentMuseumRoom.RoomCategory == MuseumCategory.Destroyed) return;
+        _isInEditMode = !_isInEditMode;
+        AudioManager.Instance?.GetSoundEffect("MenuClick");
+        World.Tweens.Kill(View ?? Node);
+        View?.DOAnchorPos(_isInEditMode ? TopPosition : CenterPosition, SlideSeconds).SetEase(Ease.OutCubic);
+        RoomMovementButtonsCanvasGroup?.SetActive(!_isInEditMode);
+        SetEditButton(!_isInEditMode);
+        SetFramingGroups(!_isInEditMode);
+        ChooseCategoryRoomCanvasGroup?.SetActive(!_isInEditMode && _currentMuseumRoom.RoomCategory == MuseumCategory.Default);
+        if (_isInEditMode) Inventory?.OpenEditor(_currentMuseumRoom);
+        else Inventory?.CloseEditor();
+    }
+
+    /// <summary>The home screen's header, footer and quest banner step aside while the room is edited.</summary>
+    private static void SetFramingGroups(bool on)
+    {
+        if (UIDatabaseManager.Instance is not { } ui) return;
+        foreach (var group in new[] { UIDatabaseManager.UIGroup.Header, UIDatabaseManager.UIGroup.Footer, UIDatabaseManager.UIGroup.QuestBanner })
+        {
+            if (!ui.CanvasGroupDict.TryGetValue(group, out var canvasGroup)) continue;
+            if (on) canvasGroup.EnableComponent();
+            else canvasGroup.DisableComponent();
+        }
+    }
+
+    /// <summary>Pays for the ruin shown: the first becomes the entrance with its reception desk, the others plain rooms.</summary>
+    public void RestoreCurrentRoom()
+    {
+        var cost = RestoreRoomRenderer.Cost(_currentSelectedMuseumRoomIndex);
+        if (CurrencyManager.Instance?.DoCurrencyOperation(GameDataOperations.Decrease, GameDataProperties.Gold, cost) != true) return;
+        AudioManager.Instance?.GetSoundEffect("ConstructRoom");
+        Manager.UpdateMuseumRoom(_currentMuseumRoom.Id, _currentSelectedMuseumRoomIndex == 0 ? MuseumCategory.Entrance : MuseumCategory.Default);
+        RenderCurrentRoom();
+    }
+
+    /// <summary>Gives the room shown a subject, by name. The room is emptied: its pieces go back to the player's storage.</summary>
+    public void SetCategoryCurrentRoom(string category)
+    {
+        if (!Enum.TryParse<MuseumCategory>(category, out var museumCategory))
+        {
+            Logger.LogError("No museum category is called " + category);
+            return;
+        }
+        AudioManager.Instance?.GetSoundEffect("ConstructRoom");
+        Manager.UpdateMuseumRoom(_currentMuseumRoom.Id, museumCategory);
+        RenderCurrentRoom();
+    }
+
+    /// <summary>True when choosing a new subject would take pieces down, so the player is asked first.</summary>
+    public bool CurrentRoomShowsPieces() => _currentMuseumRoom.PlacedItems.Values.Any(item => GuardClauses.IsNotNullOrEmpty(item.Id));
+
+    /// <summary>The subject chooser for the room shown.</summary>
+    public void OpenSubjectChooser() => SubjectChooser?.Open(this);
+
+    /// <summary>The collection overview, which the footer's catalogue button opens.</summary>
+    public void OpenCollectionOverview() => Status?.EnableMuseumStatus();
+
+    private void ShowCard(string itemId) => Card?.Show(itemId);
+
+    public bool OnKeyDown(KeyPress key)
+    {
+        if (_isInEditMode || key.IsRepeat || !Manager.EnableRoomDirections) return false;
+        RoomMovementDirection? direction = key.Key switch
+        {
+            KeyPress.Up => RoomMovementDirection.Top,
+            KeyPress.Down => RoomMovementDirection.Botton,
+            KeyPress.Left => RoomMovementDirection.Left,
+            KeyPress.Right => RoomMovementDirection.Right,
+            _ => null,
+        };
+        if (direction is not { } way) return false;
+        var before = _currentSelectedMuseumRoomIndex;
+        MoveToRoom(way);
+        return before != _currentSelectedMuseumRoomIndex;
+    }
+}
