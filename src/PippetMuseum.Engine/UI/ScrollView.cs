@@ -17,6 +17,7 @@ public class ScrollView : Component, IDragHandler, IEndDragHandler, IScrollHandl
 
     private Vector2 _dragThisFrame;
     private Vector2 _velocity;
+    private Selectable? _revealed;
     private bool _dragging;
 
     public Node? Content { get; set; }
@@ -109,7 +110,39 @@ public class ScrollView : Component, IDragHandler, IEndDragHandler, IScrollHandl
             _velocity = Vector2.Zero;
         }
         _dragThisFrame = Vector2.Zero;
+        RevealFocused();
         Scrollbar?.Follow(this);
+    }
+
+    /// <summary>Scrolls the least distance that shows the whole of <paramref name="target"/>, a node inside the content.</summary>
+    public void ScrollIntoView(Node target)
+    {
+        if (Content is not { } content || !target.IsDescendantOf(content)) return;
+        var (view, toWorld) = Node.WorldTransform();
+        if (!Matrix3x2.Invert(toWorld, out var toLocal)) return;
+        var corners = target.WorldCorners();
+        var top = float.MaxValue;
+        var bottom = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var y = Vector2.Transform(corner, toLocal).Y;
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
+        }
+        var shift = top < view.Y ? view.Y - top : bottom > view.Y + view.Height ? view.Y + view.Height - bottom : 0;
+        if (shift == 0) return;
+        _velocity = Vector2.Zero;
+        MoveContent(new Vector2(0, shift));
+    }
+
+    // A widget reached with the keyboard is brought into view once, when it takes the focus.
+    private void RevealFocused()
+    {
+        var focus = World.Ui.Focus;
+        var focused = focus.RingVisible ? focus.Focused : null;
+        if (focused == _revealed) return;
+        _revealed = focused;
+        if (focused is not null && Vertical) ScrollIntoView(focused.Node);
     }
 
     public void OnScroll(PointerEventData eventData)

@@ -21,5 +21,8 @@ public static class GameMuseumScene
         var trivia = TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current);
         trivia.RegisterIn(registry);
         home.Footer.Enable(UIDatabaseManager.UIElement.TriviaBT, trivia.TriviaSelection.EnableTriviaComponent);
+        var menus = MuseumMenus.Create(scene, museum.Node, registry);
+        home.Footer.Enable(UIDatabaseManager.UIElement.StoreBT, menus.OpenStore);
+        home.Footer.Enable(UIDatabaseManager.UIElement.QuestsBT, menus.OpenQuests);
     }
 }

@@ -17,7 +17,7 @@ public sealed class GameHarness : IDisposable
     private readonly bool _ownsDataFolder;
     private bool _handedOver;
 
-    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null)
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null)
     {
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
@@ -26,7 +26,9 @@ public sealed class GameHarness : IDisposable
         {
             Platform = Platform,
             ClockStart = start,
+            Clock = clock,
             Seed = seed,
+            Input = Keys,
             Services = world =>
             {
                 TestContent.ShareSounds(world);
@@ -40,12 +42,16 @@ public sealed class GameHarness : IDisposable
 
     public string DataFolder { get; }
     public HeadlessPlatform Platform { get; }
+
+    /// <summary>The keyboard (and pointer) the game reads; taps go through <c>World.Input.Tap</c>.</summary>
+    public ScriptedInputSource Keys { get; } = new();
     public GameWorld World => Session.World;
     public GameSession Session { get; }
     public HeadlessHost Host { get; }
 
-    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null) =>
-        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay);
+    /// <summary>Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.</summary>
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock);
 
     /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
@@ -58,6 +64,15 @@ public sealed class GameHarness : IDisposable
     public void RunFrames(int frames) => Host.RunFrames(frames);
 
     public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(string key)
+    {
+        Keys.PressKey(key);
+        RunFrames(1);
+        Keys.ReleaseKey(key);
+        RunFrames(1);
+    }
 
     /// <summary>Runs frames until the condition holds; fails the test after <paramref name="maxSeconds"/> of game time.</summary>
     public void RunUntil(Func<bool> condition, float maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);

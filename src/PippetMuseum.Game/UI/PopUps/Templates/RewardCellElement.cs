@@ -22,6 +22,20 @@ internal static class RewardCellElement
             },
         };
 
+    /// <summary>A small reward cell for a list row: the icon beside its quantity.</summary>
+    public static Element Compact(string name, List<RewardUIItem> into) =>
+        new Engine.UI.Builder.Row(name, Spacing: 8)
+        {
+            Width = 190,
+            Align = Engine.UI.LayoutAlignment.Left,
+            Setup = node => into.Add(Wire(node)),
+            Children =
+            {
+                new PictureSlot("Icon") { Width = 70, Height = 70 },
+                new Text("Quantity", "0", TypeScale.NumberInk with { Size = TypeScale.Body, Alignment = Engine.UI.TextAlignment.Left }) { Width = 110 },
+            },
+        };
+
     private static RewardUIItem Wire(Node node)
     {
         var cell = node.AddComponent<RewardUIItem>();
