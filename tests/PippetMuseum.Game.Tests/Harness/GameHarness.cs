@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.Tests.Harness;
@@ -15,10 +16,12 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameSeconds = HeadlessHost.FrameSeconds;
     private readonly bool _ownsDataFolder;
+    private readonly bool _tutorials;
     private bool _handedOver;
 
-    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null)
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null, bool tutorials = false)
     {
+        _tutorials = tutorials;
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, contentOverlay: contentOverlay, appVersion: "1.2.3", isDebugBuild: debug);
@@ -31,6 +34,7 @@ public sealed class GameHarness : IDisposable
             Input = Keys,
             Services = world =>
             {
+                if (!tutorials) world.SetService(new TutorialSwitch(SkipTutorials: true));
                 TestContent.ShareSounds(world);
                 beforeStart?.Invoke(world);
             },
@@ -49,16 +53,19 @@ public sealed class GameHarness : IDisposable
     public GameSession Session { get; }
     public HeadlessHost Host { get; }
 
-    /// <summary>Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.</summary>
-    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null) =>
-        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock);
+    /// <summary>
+    /// Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.
+    /// Tutorials start by themselves only with <paramref name="tutorials"/>: other tests see their screens without the first-run guidance over them.
+    /// </summary>
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null, bool tutorials = false) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock, tutorials);
 
     /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
     {
         Session.Dispose();
         _handedOver = true;
-        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null);
+        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null, null, null, _tutorials);
     }
 
     public void RunFrames(int frames) => Host.RunFrames(frames);

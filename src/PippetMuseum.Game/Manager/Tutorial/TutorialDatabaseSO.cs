@@ -16,6 +16,10 @@ public sealed class TutorialDatabaseSO
     [JsonInclude, JsonPropertyName("SkipTutorials")]
     public bool SkipTutorials { get; init; }
 
+    /// <summary>Tutorials outside the chain's table, started by a game data change (the first purchase starts "AfterBuyTime").</summary>
+    [JsonInclude, JsonPropertyName("StartOnGameData")]
+    public List<TutorialTrigger> Triggers { get; init; } = [];
+
     [JsonInclude, JsonPropertyName("Sequences")]
     private List<TutorialSequence> _tutorialSequences = new(20);
 

@@ -45,7 +45,10 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         set => _newTutorialId = value.Length > TutorialDebugPanelData.InputLength ? value[..TutorialDebugPanelData.InputLength] : value;
     }
 
-    private bool SkipTutorials => _tutorialDatabase?.SkipTutorials ?? true;
+    private bool SkipTutorials => World.GetService<TutorialSwitch>()?.SkipTutorials ?? _tutorialDatabase?.SkipTutorials ?? true;
+
+    /// <summary>Whether guidance is on screen or waiting for the main menu: other screens that open by themselves wait for it.</summary>
+    public bool IsTutorialRunning => IsShowingTutorial || _tutorialQueue.Count > 0;
 
     public override IEnumerator Initialize()
     {
@@ -59,7 +62,10 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
             yield break;
         }
         _managerInitializationState = InitializationState.Initialized;
-        Needed<DatabaseManager>().Subscribe(GameDataProperties.Tutorial, this);
+        var database = Needed<DatabaseManager>();
+        database.Subscribe(GameDataProperties.Tutorial, this);
+        foreach (var property in _tutorialDatabase.Triggers.Select(t => t.Property).Where(p => p != GameDataProperties.Tutorial).Distinct())
+            database.Subscribe(property, this);
         SubscribeToSceneLoader();
         yield return null;
     }
@@ -84,6 +90,12 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
     public void NextTutorial()
     {
         if (!_tutorialQueue.TryDequeue(out var next)) return;
+        // One that ran meanwhile by another way (the developer panel) is over already.
+        if (IsFinished(next))
+        {
+            NextTutorial();
+            return;
+        }
         _currentTutorialSequence = next;
         StartTutorial(next.TutorialId);
     }
@@ -94,10 +106,25 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     public void OnGameDataChange(GameDataMessage message)
     {
-        World.Platform.WriteConsole("On game data change received: [" + message.GameDataPropertyId + "]", ConsoleLevel.Info);
+        if (message.GameDataProperty == GameDataProperties.Tutorial)
+            World.Platform.WriteConsole("On game data change received: [" + message.GameDataPropertyId + "]", ConsoleLevel.Info);
         if (SkipTutorials || _skippingChain) return;
-        if (TutorialChain.NextAfter.TryGetValue(message.GameDataPropertyId, out var next)) StartOrEnqueueTutorial(ref next);
+        if (message.GameDataProperty == GameDataProperties.Tutorial && TutorialChain.NextAfter.TryGetValue(message.GameDataPropertyId, out var next))
+            StartOrEnqueueTutorial(ref next);
+        foreach (var trigger in _tutorialDatabase?.Triggers ?? [])
+        {
+            if (!trigger.Matches(message)) continue;
+            var id = trigger.Tutorial;
+            StartOrEnqueueTutorial(ref id);
+        }
+        // A tutorial that ends on the main menu with others queued hands over to the next, rather than leave it
+        // waiting for a switch to the main menu that may not come.
+        if (message.GameDataProperty == GameDataProperties.Tutorial && !IsShowingTutorial && OnMainMenu) NextTutorial();
     }
+
+    private bool IsShowingTutorial => _currentTutorialSequence?.IsRunning == true;
+
+    private static bool OnMainMenu => UIDatabaseManager.Instance is not { } screens || screens.CurrentGameScreen == UIDatabaseManager.GameScreen.MainMenu;
 
     public void OnSceneLoaded(string sceneId)
     {
@@ -113,20 +140,40 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     public void OnChangeGameScreen(UIDatabaseManager.GameScreen screen)
     {
-        if (screen == UIDatabaseManager.GameScreen.MainMenu && _tutorialQueue.Count > 0) NextTutorial();
+        // A running tutorial keeps the screen: the queued one follows when it ends.
+        if (screen == UIDatabaseManager.GameScreen.MainMenu && _tutorialQueue.Count > 0 && !IsShowingTutorial) NextTutorial();
     }
 
+    /// <summary>
+    /// Two ways lead to some tutorials ("QuestCollect" follows "BuyTime" and "AfterBuyTime"): one already
+    /// finished, running or waiting in the queue is not started or queued a second time.
+    /// </summary>
     public void StartOrEnqueueTutorial(ref string tutorialId)
     {
-        if (UIDatabaseManager.Instance is not { } screens || screens.CurrentGameScreen == UIDatabaseManager.GameScreen.MainMenu)
+        if (_tutorialDatabase is null || !_tutorialDatabase.TryGetTutorialSequence(tutorialId, out var sequence)) return;
+        if (IsFinished(sequence) || sequence.IsRunning) return;
+        if (OnMainMenu)
         {
+            // Already queued and due now: waiting for the next switch to the main menu could wait for ever.
+            RemoveFromQueue(sequence);
             StartTutorial(tutorialId);
             return;
         }
-        if (_tutorialDatabase is null || !_tutorialDatabase.TryGetTutorialSequence(tutorialId, out var sequence)) return;
+        if (_tutorialQueue.Contains(sequence)) return;
         Logger.Log("Tutorial Enqueued: [" + tutorialId + "]");
         _tutorialQueue.Enqueue(sequence);
     }
+
+    private void RemoveFromQueue(TutorialSequence sequence)
+    {
+        if (!_tutorialQueue.Contains(sequence)) return;
+        var rest = _tutorialQueue.Where(queued => queued != sequence).ToList();
+        _tutorialQueue.Clear();
+        foreach (var queued in rest) _tutorialQueue.Enqueue(queued);
+    }
+
+    private static bool IsFinished(TutorialSequence sequence) =>
+        DatabaseManager.Instance?.TryGetGameDataValue(sequence.FinishedKey, out _) == true;
 
     /// <summary>Called by the screen registry when it becomes active: queued tutorials wait for its main menu.</summary>
     public void OnUIDatabaseManagerInit()

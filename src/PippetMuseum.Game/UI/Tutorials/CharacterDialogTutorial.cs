@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.PopUps;
 
@@ -11,12 +12,22 @@ public sealed class CharacterDialogTutorial : ITutorial
     [JsonInclude, JsonPropertyName("Dialogs")]
     private List<SimpleDialogPortraitData> _dialogsList = new(5);
 
+    /// <summary>The dialogue offers a Skip that, once confirmed, ends the whole first-run chain.</summary>
+    [JsonInclude, JsonPropertyName("OffersSkip")]
+    private bool _offersSkip;
+
+    public static readonly SimpleDialogPortraitData SkipQuestion = new("Pippet",
+        "Skip my tour? You'll get everything it would have given you, but I won't show you around. Tap Skip again to skip it, or Continue to stay.", "Thinking");
+
     private int _index;
+    private bool _skipAsked;
     private SimpleDialogPortrait? _popUp;
 
     public CharacterDialogTutorial() { }
 
     public CharacterDialogTutorial(params SimpleDialogPortraitData[] lines) => _dialogsList.AddRange(lines);
+
+    public CharacterDialogTutorial(bool offersSkip, params SimpleDialogPortraitData[] lines) : this(lines) => _offersSkip = offersSkip;
 
     [JsonIgnore]
     public IReadOnlyList<SimpleDialogPortraitData> Dialogs => _dialogsList;
@@ -32,6 +43,7 @@ public sealed class CharacterDialogTutorial : ITutorial
         popUps.RenderSimplePopUpDialog(ref line, shown =>
         {
             _popUp = shown as SimpleDialogPortrait;
+            _popUp?.OfferSkip(_offersSkip ? AskToSkip : null);
             SetClickActions();
         });
     }
@@ -40,11 +52,35 @@ public sealed class CharacterDialogTutorial : ITutorial
 
     public void PassTutorialItem() => _popUp?.ActivePopUpButtonAction();
 
+    // The first tap on Skip asks in Pippet's words; a second tap confirms, Continue goes back to the line.
+    private void AskToSkip()
+    {
+        if (_popUp is null) return;
+        if (!_skipAsked)
+        {
+            _skipAsked = true;
+            _popUp.RenderPopUp(SkipQuestion);
+            SetClickActions();
+            return;
+        }
+        var dialog = _popUp;
+        _popUp = null;
+        dialog.ReleasePopUp();
+        TutorialManager.Instance?.SkipTutorialChain();
+    }
+
     private void SetClickActions() => _popUp?.AddListenerToOnClick([OnDialogClicked]);
 
     private void OnDialogClicked()
     {
         if (_popUp is null) return;
+        if (_skipAsked)
+        {
+            _skipAsked = false;
+            _popUp.RenderPopUp(_dialogsList[_index]);
+            SetClickActions();
+            return;
+        }
         if (!_popUp.IsShowingMessage)
         {
             _popUp.FinishMessageWrite();

@@ -30,10 +30,11 @@ public sealed class HighlightButtonTutorial : ITutorial
     {
         var registry = UIDatabaseManager.Instance;
         _tavelinUI = registry?.GetITavelinUI(_elementToHighlight);
-        if (registry is null || _tavelinUI is null)
+        if (registry is null || _tavelinUI is null || _tavelinUI is Component { Node.ActiveInHierarchy: false })
         {
-            // A widget this build does not have must not stop the guidance.
+            // A widget the scene lacks or hides now would leave the player under a dimming with nothing to tap.
             Logger.LogWarning("The tutorial passes over the highlight of " + _elementToHighlight + ": it is not on screen.");
+            _tavelinUI = null;
             TutorialSteps.Advance();
             return;
         }

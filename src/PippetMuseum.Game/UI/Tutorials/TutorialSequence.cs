@@ -14,6 +14,7 @@ public sealed class TutorialSequence
     public const string KeyPrefix = "Tutorial_";
 
     private int _sequenceIndex;
+    private bool _isRunning;
 
     [JsonInclude, JsonPropertyName("Id")]
     private string _tutorialId = "";
@@ -39,10 +40,15 @@ public sealed class TutorialSequence
 
     public int SequenceIndex => _sequenceIndex;
 
+    /// <summary>Started and not finished since.</summary>
+    [JsonIgnore]
+    public bool IsRunning => _isRunning;
+
     public ITutorial? CurrentStep => _sequenceIndex < _tutorialEvents.Count ? _tutorialEvents[_sequenceIndex] : null;
 
     public void StartTutorial()
     {
+        _isRunning = true;
         AnalyticsManager.EventEmitter(AnalyticsConstants.TUTORIALSTART, FinishedKey);
         CurrentStep?.EnableTutorialItem();
     }
@@ -57,6 +63,7 @@ public sealed class TutorialSequence
             return;
         }
         _sequenceIndex = 0;
+        _isRunning = false;
         FinishTutorial();
     }
 

@@ -23,12 +23,20 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
     [JsonInclude, JsonPropertyName("Value")]
     private int _valueDataFromPropertiesToObserver;
 
+    /// <summary>
+    /// Also moves on when the store already holds the value as the step starts: the tap the step waits for may
+    /// have made its change before the step began (a rebuild pays at once), and a resumed run may find it done.
+    /// </summary>
+    [JsonInclude, JsonPropertyName("CheckCurrentValue")]
+    private bool _checkCurrentValue;
+
     private bool _advanceScheduled;
 
     public WaitDatabaseChangeToTutorial() { }
 
-    public WaitDatabaseChangeToTutorial(GameDataProperties property, string id, int value)
+    public WaitDatabaseChangeToTutorial(GameDataProperties property, string id, int value, bool checkCurrentValue = false)
     {
+        _checkCurrentValue = checkCurrentValue;
         _dataPropertiesToObserver = property;
         _idDataFromPropertiesToObserver = id;
         _valueDataFromPropertiesToObserver = value;
@@ -37,8 +45,12 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
     public void EnableTutorialItem()
     {
         _advanceScheduled = false;
-        DatabaseManager.Instance?.Subscribe(_dataPropertiesToObserver, this);
+        if (DatabaseManager.Instance is not { } database) return;
+        database.Subscribe(_dataPropertiesToObserver, this);
+        if (_checkCurrentValue && database.TryGetGameDataValue(StoreKey, out var current)) Qualify(current);
     }
+
+    private string StoreKey => _useIdToVerify && _idDataFromPropertiesToObserver.Length > 0 ? _idDataFromPropertiesToObserver : _dataPropertiesToObserver.ToString();
 
     public void DisableTutorialItem() => DatabaseManager.Instance?.UnSubscribe(_dataPropertiesToObserver, this);
 
@@ -47,7 +59,12 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
     public void OnGameDataChange(GameDataMessage message)
     {
         if (_useIdToVerify && message.GameDataPropertyId != _idDataFromPropertiesToObserver) return;
-        if (message.NextValue < _valueDataFromPropertiesToObserver) return;
+        Qualify(message.NextValue);
+    }
+
+    private void Qualify(int value)
+    {
+        if (value < _valueDataFromPropertiesToObserver) return;
         // One advance per wait: a second change inside the delay must not skip the step after this one.
         if (_advanceScheduled) return;
         _advanceScheduled = true;

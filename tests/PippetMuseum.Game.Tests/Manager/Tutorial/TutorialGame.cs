@@ -17,7 +17,7 @@ public sealed class TutorialGame : IDisposable
     {
         Directory.CreateDirectory(Path.Combine(_overlay, "Data"));
         File.WriteAllText(Path.Combine(_overlay, "Data", TutorialDatabaseSO.FileName), """{ "SceneIdToTutorial": "", "Sequences": [] }""");
-        Game = GameHarness.Boot(contentOverlay: _overlay);
+        Game = GameHarness.Boot(contentOverlay: _overlay, tutorials: true);
         Game.RunUntilStartupEnded();
         Game.RunUntil(() => Game.World.GetService<UIDatabaseManager>() is not null);
     }

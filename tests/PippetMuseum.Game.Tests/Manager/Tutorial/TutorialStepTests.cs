@@ -74,7 +74,7 @@ public sealed class TutorialStepTests : IDisposable
     [Fact]
     public void A_highlight_of_a_widget_the_scene_lacks_passes_over_it()
     {
-        Run(new HighlightButtonTutorial(UIElement.ShareBT));
+        Run(new HighlightButtonTutorial(UIElement.MuseumIconGO));
 
         Assert.Equal(1, StepIndex);
     }
