@@ -6,6 +6,7 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Trivias;
@@ -28,6 +29,9 @@ public sealed class AutoPlayer
 
     private const int FramesAfterTap = 3;
 
+    /// <summary>Longer than a tutorial's wait after a change, so the bot never leaves a screen the guidance is about to speak on.</summary>
+    private const float LeaveScreenSeconds = 2.5f;
+
     private static readonly UIElement[] s_categories =
         [UIElement.Category1BT, UIElement.Category2BT, UIElement.Category3BT, UIElement.Category4BT, UIElement.Category5BT];
 
@@ -39,6 +43,7 @@ public sealed class AutoPlayer
     private readonly AutoPlayTally _tally = new();
     private TriviaSessionController? _trivia;
     private bool _inTrivia;
+    private bool _triviaCounts;
     private int _nextCategory;
     private float _idleSeconds;
     private float _lookedSeconds;
@@ -69,7 +74,7 @@ public sealed class AutoPlayer
         while (!_session.StartupHasEnded || UIDatabaseManager.Instance?.ITavelinDict.ContainsKey(UIElement.TriviaBT) != true)
             yield return null;
         _trivia = Registry.Node.Scene!.Roots.Select(root => root.GetComponentInChildren<TriviaSessionController>()).First(found => found is not null);
-        _tally.Begin(Store, SeedTutorialRecords());
+        _tally.Begin(Store);
         while (!IsDone)
         {
             if (Act() is { } tapped)
@@ -85,36 +90,36 @@ public sealed class AutoPlayer
         }
     }
 
-    // Until the tutorials exist, a fresh save has not had the two that open the trivia: the bot writes them.
-    private static bool SeedTutorialRecords()
-    {
-        var seeded = false;
-        foreach (var record in AutoPlayTally.TutorialRecords)
-        {
-            if (Store.TryGetGameDataValue(record, out _)) continue;
-            Store.SetGameData(GameDataProperties.Tutorial, record, 1);
-            seeded = true;
-        }
-        return seeded;
-    }
-
     /// <summary>The node to tap now, or none while the screen is on its way somewhere.</summary>
     private Node? Act()
     {
         if (ShownBreak() is { } sponsoredBreak)
             return sponsoredBreak.CloseButton is { } close && close.IsInteractable() ? close.Node : null;
-        if (PopUpManager.Instance?.CurrentPopUp is { } popUp) return OnPopUp(popUp);
+        if (PopUpManager.Instance is { } popUps && (popUps.CurrentPopUp is not null || popUps.IsBusy))
+            return popUps.CurrentPopUp is { } popUp ? OnPopUp(popUp) : null;
+        if (TutorialManager.Instance?.HighlightedWidget is TavelinButton highlighted)
+            return Ready(highlighted) && HasThought() ? highlighted.Node : null;
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
+            if (!_inTrivia) _triviaCounts = ChainDone;
             _inTrivia = true;
             return trivia.IsJudging ? null : AnswerWhenThought(trivia);
         }
         if (_inTrivia)
         {
             _inTrivia = false;
-            _tally.TriviaPlayed();
+            // The trivias of the first-run chain are part of learning the game, not of the plays asked for.
+            if (_triviaCounts) _tally.TriviaPlayed();
         }
+        if (!ChainDone && Registry.CurrentGameScreen is not (GameScreen.MainMenu or GameScreen.TriviaSelection or GameScreen.Trivia)
+            && _idleSeconds > LeaveScreenSeconds && _session.World.Ui.Screens.Back())
+        {
+            // The guidance waits for the main menu, or for something the player does from there.
+            _idleSeconds = 0;
+            return null;
+        }
+        if (!ChainDone && _idleSeconds < LeaveScreenSeconds) return null;
         if (_tally.Played >= _options.Trivias) return Finish(0, "played");
         if (Stored(GameDataProperties.TriviaHeart) <= 0) return Finish(0, "no hearts left (they fill up again tomorrow)");
         var selection = Registry.GetCanvasGroupByUIGroup(UIGroup.TriviaSelector)!;
@@ -182,6 +187,8 @@ public sealed class AutoPlayer
         Logger.Log(Summary);
         return null;
     }
+
+    private static bool ChainDone => TutorialManager.Instance is not { } tutorials || tutorials.IsChainFinished;
 
     private static int Stored(GameDataProperties property) => Store.TryGetGameDataValue(property, out var value) ? value : 0;
 

@@ -6,6 +6,7 @@ using PippetMuseum.Game.Manager.SceneLoad;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Tutorials;
+using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Engine.Platform;
 
@@ -37,6 +38,13 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
     public TutorialSequence? CurrentTutorialSequence => _currentTutorialSequence;
 
     public int QueuedTutorials => _tutorialQueue.Count;
+
+    /// <summary>The widget the running tutorial asks the player to tap, or none.</summary>
+    public ITavelinUI? HighlightedWidget => IsShowingTutorial ? (_currentTutorialSequence?.CurrentStep as HighlightButtonTutorial)?.Highlighted : null;
+
+    /// <summary>Whether every tutorial of the chain is recorded as finished.</summary>
+    public bool IsChainFinished =>
+        DatabaseManager.Instance is { } database && TutorialChain.AllIds.All(id => database.TryGetGameDataValue(GameDataProperties.Tutorial, id, out _));
 
     /// <summary>The developer panel's "New Tutorial ID" input.</summary>
     public string NewTutorialId

@@ -23,6 +23,7 @@ public sealed class QuestUI : Component
 {
     public const string DailyLockedMessage = "Daily quests open at museum level 5.";
 
+    private UIDatabaseManager? _registry;
     private MenuFrame _frame = null!;
     private CellPool<QuestUIItem> _questItemList = null!;
     private readonly List<QuestUIItem> _completedQuestsItems = new();
@@ -111,6 +112,7 @@ public sealed class QuestUI : Component
     {
         registry.ITavelinDict[UIElement.QuestUnderlay] = (_frame.Group, UIGroup.Quest);
         registry.CanvasGroupDict[UIGroup.Quest] = _frame.Group;
+        _registry = registry;
     }
 
     public void EnableQuestScreen()
@@ -132,6 +134,7 @@ public sealed class QuestUI : Component
     {
         _questBanner?.UpdateQuestBanner();
         _completedQuestsItems.Clear();
+        _registry?.ITavelinDict.Remove(UIElement.CollectQuestBT);
         _refreshPanel.SetActive(false);
         _questUIItemIndex = 0;
         foreach (var row in _questItemList.Cells) row.DeactivateComponent();
@@ -163,7 +166,12 @@ public sealed class QuestUI : Component
             if (_questItemList.Take(_questUIItemIndex) is not { } row) return;
             row.ActivateComponent();
             row.RenderQuest((entry.Status, quest));
-            if (entry.Status == QuestStatus.COMPLETED) _completedQuestsItems.Add(row);
+            if (entry.Status == QuestStatus.COMPLETED)
+            {
+                // The tutorials point at the first quest waiting to be collected.
+                if (_completedQuestsItems.Count == 0 && _registry is not null) _registry.ITavelinDict[UIElement.CollectQuestBT] = (row.CollectButton, UIGroup.Quest);
+                _completedQuestsItems.Add(row);
+            }
             _questUIItemIndex++;
         }
     }

@@ -26,6 +26,7 @@ namespace PippetMuseum.Game.Store.UI;
 /// </summary>
 public sealed class StoreUI : Component, IGameDataObserver
 {
+    private UIDatabaseManager? _registry;
     private static readonly StoreCategories[] s_tabs = [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil];
     private static readonly Color s_storeNormalTab = Palette.Sand;
     private static readonly Color s_storeSpecialTab = Color.FromHex("#F3D58C");
@@ -117,6 +118,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     {
         registry.ITavelinDict[UIElement.StoreUnderlay] = (_frame.Group, UIGroup.Store);
         registry.CanvasGroupDict[UIGroup.Store] = _frame.Group;
+        _registry = registry;
     }
 
     public void EnableStoreUI()
@@ -184,6 +186,9 @@ public sealed class StoreUI : Component, IGameDataObserver
             if (_storeItemsList.Take(shown++) is not { } cell) return;
             cell.Node.SetActive(true);
             cell.RenderItem(entry);
+            // The tutorials point at the first sculpture on sale: the first piece a new curator buys.
+            if (shown == 1 && _currentCategory == StoreCategories.Sculptures && entry.Status == StoreStatus.Active && _registry is not null)
+                _registry.ITavelinDict[UIElement.FirstSculptureItem] = (cell.BuyButton, UIGroup.Store);
         }
     }
 
