@@ -32,6 +32,8 @@ public sealed class AutoPlayer
     /// <summary>Longer than a tutorial's wait after a change, so the bot never leaves a screen the guidance is about to speak on.</summary>
     private const float LeaveScreenSeconds = 2.5f;
 
+    private const float ReadHighlightSeconds = 1f;
+
     private static readonly UIElement[] s_categories =
         [UIElement.Category1BT, UIElement.Category2BT, UIElement.Category3BT, UIElement.Category4BT, UIElement.Category5BT];
 
@@ -97,8 +99,9 @@ public sealed class AutoPlayer
             return sponsoredBreak.CloseButton is { } close && close.IsInteractable() ? close.Node : null;
         if (PopUpManager.Instance is { } popUps && (popUps.CurrentPopUp is not null || popUps.IsBusy))
             return popUps.CurrentPopUp is { } popUp ? OnPopUp(popUp) : null;
+        // A player reads what the guidance points at, and lets the screen it opened finish opening, before tapping.
         if (TutorialManager.Instance?.HighlightedWidget is TavelinButton highlighted)
-            return Ready(highlighted) && HasThought() ? highlighted.Node : null;
+            return Ready(highlighted) && _idleSeconds >= ReadHighlightSeconds ? highlighted.Node : null;
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
@@ -112,14 +115,17 @@ public sealed class AutoPlayer
             // The trivias of the first-run chain are part of learning the game, not of the plays asked for.
             if (_triviaCounts) _tally.TriviaPlayed();
         }
-        if (!ChainDone && Registry.CurrentGameScreen is not (GameScreen.MainMenu or GameScreen.TriviaSelection or GameScreen.Trivia)
+        if (Registry.CurrentGameScreen is not (GameScreen.TriviaSelection or GameScreen.Trivia)
             && _idleSeconds > LeaveScreenSeconds && _session.World.Ui.Screens.Back())
         {
-            // The guidance waits for the main menu, or for something the player does from there.
+            // The guidance waits for the main menu, and the trivia starts there: a screen left open (the quests,
+            // the calendar that opens by itself) is closed as a player would close it.
             _idleSeconds = 0;
             return null;
         }
         if (!ChainDone && _idleSeconds < LeaveScreenSeconds) return null;
+        if (TutorialManager.Instance?.AwaitedChange == GameDataProperties.RoomsCreated && Registry.CurrentGameScreen == GameScreen.MainMenu)
+            return WalkToRuin();
         if (_tally.Played >= _options.Trivias) return Finish(0, "played");
         if (Stored(GameDataProperties.TriviaHeart) <= 0) return Finish(0, "no hearts left (they fill up again tomorrow)");
         var selection = Registry.GetCanvasGroupByUIGroup(UIGroup.TriviaSelector)!;
@@ -173,6 +179,12 @@ public sealed class AutoPlayer
         _lookedSeconds = 0;
         return true;
     }
+
+    // Told to rebuild a ruin, the bot walks on until it stands in one.
+    private Node? WalkToRuin() =>
+        Tappable(UIElement.RestoreBT) is { } rebuild && rebuild.ActiveInHierarchy ? rebuild
+        : Tappable(UIElement.ChangeRoomRightBT) is { } right && right.ActiveInHierarchy ? right
+        : Tappable(UIElement.ChangeRoomNorthBT) is { } north && north.ActiveInHierarchy ? north : null;
 
     private Node? Tappable(UIElement element) =>
         Registry.GetITavelinUI(element) is TavelinButton button && button.IsInteractable() ? button.Node : null;

@@ -42,6 +42,9 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
     /// <summary>The widget the running tutorial asks the player to tap, or none.</summary>
     public ITavelinUI? HighlightedWidget => IsShowingTutorial ? (_currentTutorialSequence?.CurrentStep as HighlightButtonTutorial)?.Highlighted : null;
 
+    /// <summary>What the running tutorial waits for the player to change, or none.</summary>
+    public GameDataProperties? AwaitedChange => IsShowingTutorial ? (_currentTutorialSequence?.CurrentStep as WaitDatabaseChangeToTutorial)?.Property : null;
+
     /// <summary>Whether every tutorial of the chain is recorded as finished.</summary>
     public bool IsChainFinished =>
         DatabaseManager.Instance is { } database && TutorialChain.AllIds.All(id => database.TryGetGameDataValue(GameDataProperties.Tutorial, id, out _));

@@ -42,6 +42,10 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
         _valueDataFromPropertiesToObserver = value;
     }
 
+    /// <summary>What the step waits for.</summary>
+    [JsonIgnore]
+    public GameDataProperties Property => _dataPropertiesToObserver;
+
     public void EnableTutorialItem()
     {
         _advanceScheduled = false;
