@@ -102,6 +102,8 @@ public sealed class AutoPlayer
         // A player reads what the guidance points at, and lets the screen it opened finish opening, before tapping.
         if (TutorialManager.Instance?.HighlightedWidget is TavelinButton highlighted)
             return Ready(highlighted) && _idleSeconds >= ReadHighlightSeconds ? highlighted.Node : null;
+        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar)
+            return !HasThought() ? null : Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : Ready(calendar.Frame.Close) ? calendar.Frame.Close.Node : null;
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
