@@ -212,6 +212,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         try
         {
             _tutorialQueue.Clear();
+            _currentTutorialSequence?.Abandon();
             foreach (var id in TutorialChain.AllIds)
             {
                 if (database.TryGetGameDataValue(GameDataProperties.Tutorial, id, out _)) continue;

@@ -181,14 +181,19 @@ public sealed class StoreUI : Component, IGameDataObserver
     public void RenderItensFromCategory(List<GameItemWithStatus> entries)
     {
         var shown = 0;
+        var pointed = false;
+        _registry?.ITavelinDict.Remove(UIElement.FirstSculptureItem);
         foreach (var entry in StoreBands.Order(entries, ObtainedsItemsToShow, ShowInactives, ShowObtaineds))
         {
             if (_storeItemsList.Take(shown++) is not { } cell) return;
             cell.Node.SetActive(true);
             cell.RenderItem(entry);
-            // The tutorials point at the first sculpture on sale: the first piece a new curator buys.
-            if (shown == 1 && _currentCategory == StoreCategories.Sculptures && entry.Status == StoreStatus.Active && _registry is not null)
+            // The tutorials point at the first sculpture the player can buy now: the first piece a new curator buys.
+            if (!pointed && _currentCategory == StoreCategories.Sculptures && entry.Status == StoreStatus.Active && entry.CanBuy && _registry is not null)
+            {
                 _registry.ITavelinDict[UIElement.FirstSculptureItem] = (cell.BuyButton, UIGroup.Store);
+                pointed = true;
+            }
         }
     }
 

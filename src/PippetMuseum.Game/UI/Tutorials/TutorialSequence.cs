@@ -67,6 +67,15 @@ public sealed class TutorialSequence
         FinishTutorial();
     }
 
+    /// <summary>Leaves the sequence where it stands, unfinished and at its first step: the guidance was skipped.</summary>
+    public void Abandon()
+    {
+        if (!_isRunning) return;
+        CurrentStep?.DisableTutorialItem();
+        _sequenceIndex = 0;
+        _isRunning = false;
+    }
+
     public void FinishTutorial()
     {
         DatabaseManager.Instance?.SetGameData(GameDataProperties.Tutorial, FinishedKey, 1);
