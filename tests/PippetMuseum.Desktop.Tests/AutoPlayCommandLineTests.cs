@@ -6,12 +6,6 @@ public sealed class AutoPlayCommandLineTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("pippet-bot-").FullName;
 
-    private static readonly string[] s_chain =
-    [
-        "FirstTime", "RestoreTime", "BuyTime", "AfterBuyTime", "QuestCollect", "ACuriousStartPart1", "ACuriousStartPart2",
-        "CultivatingCulturePart1", "CultivatingCulturePart2", "ArtIsLifePart1", "ArtIsLifePart2", "RoomForMorePart1", "RoomForMorePart2", "RoomForMorePart3",
-    ];
-
     // The chain plays three scripted trivias and the player's first real one before the trivias asked for.
     private const int ChainTrivias = 4;
 
@@ -24,7 +18,7 @@ public sealed class AutoPlayCommandLineTests : IDisposable
         Assert.Contains("Autoplay (right): 5 of 5 trivias", output);
         var save = ReadSave();
         var data = Slice<Dictionary<string, int>>(save, "DatabaseManager");
-        Assert.All(s_chain, id => Assert.Equal(1, data.GetValueOrDefault("Tutorial_" + id)));
+        Assert.All(FirstRunChain.Ids, id => Assert.Equal(1, data.GetValueOrDefault("Tutorial_" + id)));
         Assert.Equal(ChainTrivias + 5, data["TriviaFinished"]);
         Assert.Equal(1, data["Quest_BeginningOfTheJourney"]);
         var museum = Slice<JsonElement>(save, "MuseumManager");
