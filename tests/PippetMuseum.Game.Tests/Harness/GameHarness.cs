@@ -86,6 +86,17 @@ public sealed class GameHarness : IDisposable
 
     public void RunUntilStartupEnded(float maxSeconds = 30) => RunUntil(() => Session.StartupHasEnded, maxSeconds);
 
+    /// <summary>
+    /// Waits for the loading screen to go and closes the first day's login calendar, which opens by itself then,
+    /// for tests of other screens.
+    /// </summary>
+    public void CloseFirstDayCalendar()
+    {
+        RunUntil(() => World.Ui.Screens.Shown.Count == 0 || MuseumMenus.Instance?.Calendar.Frame.IsOpen == true, 5);
+        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) calendar.Frame.Close.OnClickEvent.Invoke();
+        RunUntil(() => World.Ui.Screens.Shown.Count == 0, 5);
+    }
+
     public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
 
     public Dictionary<string, string> ReadSave() =>

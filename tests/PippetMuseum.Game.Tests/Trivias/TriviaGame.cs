@@ -49,10 +49,7 @@ internal sealed class TriviaGame : IDisposable
         Game.RunUntil(() => FindController() is not null, 5);
         Controller = FindController()!;
         // The loading screen lies over everything a moment longer: the player's first tap comes after it.
-        // The first day's calendar opens by itself once the loading screen has gone: these tests close it.
-        Game.RunUntil(() => Game.World.Ui.Screens.Shown.Count == 0 || MuseumMenus.Instance?.Calendar.Frame.IsOpen == true, 5);
-        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) calendar.Frame.Close.OnClickEvent.Invoke();
-        Game.RunUntil(() => Game.World.Ui.Screens.Shown.Count == 0, 5);
+        Game.CloseFirstDayCalendar();
         if (!tutorialsDone) return;
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_ACuriousStartPart2", 1);
