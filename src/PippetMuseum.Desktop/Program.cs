@@ -60,7 +60,8 @@ public static class Program
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
-                DebugGui = options.Debug ? ManagerPanel.Draw : null,
+                DebugGui = options.Debug ? DeveloperPanels.Draw : null,
+                PanelsShownAtStart = options.OpenScreen == ScreenOpener.Panels,
                 ShouldExit = _ => session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options))),
                 FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>
@@ -77,6 +78,7 @@ public static class Program
                     SvgScale = services.WindowScale,
                 }).Start();
                 if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
+                if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
                 return session.World;
             });
             return bot is null ? code : Report(bot);
@@ -121,6 +123,8 @@ public static class Program
         Platform = platform,
         ClockStart = options.Clock,
         Seed = options.Seed,
+        RecordInputTo = options.RecordPath,
+        ReplayInputFrom = options.ReplayPath,
         ReportsCrashes = true,
     };
 

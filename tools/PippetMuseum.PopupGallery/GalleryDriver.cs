@@ -12,8 +12,6 @@ namespace PippetMuseum.PopupGallery;
 /// </summary>
 internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string folder, string suffix, Func<string, bool> capture)
 {
-    // Long enough for rewards to count up and pictures to fade in.
-    private const float SettleSeconds = 1.8f;
     private const int MaxFramesPerStep = 1200;
 
     private int _index;
@@ -41,19 +39,21 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
             _requested = true;
             return false;
         }
-        if (manager.CurrentPopUp is not PopUpBase popUp || popUp.CanvasGroup?.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled) return false;
+        var popUp = manager.CurrentPopUp as PopUpBase;
+        if (shot.Shown is { } shown ? !shown() : popUp?.CanvasGroup?.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled) return false;
         if (!_readied)
         {
-            shot.Ready?.Invoke(popUp);
+            if (popUp is not null) shot.Ready?.Invoke(popUp);
             _readied = true;
             _openedAt = world.Time.TimeSinceStart;
         }
-        if (world.Assets.InFlightCount > 0 || world.Time.TimeSinceStart - _openedAt < SettleSeconds) return false;
+        if (world.Assets.InFlightCount > 0 || world.Time.TimeSinceStart - _openedAt < shot.SettleSeconds) return false;
 
         var path = Path.Combine(folder, shot.Name + "_" + suffix + ".png");
         if (capture(path)) Saved.Add(path);
         else Failed.Add(shot.Name);
-        popUp.ReleasePopUp();
+        if (shot.Close is { } close) close();
+        else popUp?.ReleasePopUp();
         Next();
         return false;
     }
@@ -64,6 +64,7 @@ internal sealed class GalleryDriver(IReadOnlyList<GalleryShot> shots, string fol
     private bool Skip(string why)
     {
         Failed.Add(shots[_index].Name + " (" + why + ")");
+        shots[_index].Close?.Invoke();
         PopUpManager.Instance?.CurrentPopUp?.ReleasePopUp();
         Next();
         return false;

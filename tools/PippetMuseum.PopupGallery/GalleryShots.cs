@@ -15,6 +15,7 @@ internal static class GalleryShots
 
     public static IReadOnlyList<GalleryShot> All { get; } =
     [
+        .. MenuShots.All,
         new("SimplePopUpText", m =>
         {
             var data = new SimplePopUpTextData("", "Your museum photo is saved in your pictures folder.");
@@ -66,6 +67,7 @@ internal static class GalleryShots
         new("ComplexPopUpPages_Picture", m => m.RenderComplexPopUpPages(HowToPlay, null), popUp => ((ComplexPopUpPages)popUp).NextPage()),
         new("SimplePopUpAD", m => m.RenderSimplePopUpAD(new SimplePopUpADData("Watch a short sponsored break to win one heart back.", s_something), null)),
         new("SimplePopUpConfirmTrivia", m => m.RenderSimplePopUpConfirmTrivia(new SimplePopUpConfirmTriviaData(QuestionCategory.Science, s_something), null)),
+        new("SimplePopUpReportQuestion", m => m.RenderSimplePopUpReportQuestion((_, _) => { }, () => { }, null)),
     ];
 
     // As after a press of Tab: the ring shows on the focused button.

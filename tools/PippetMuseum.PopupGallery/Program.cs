@@ -1,10 +1,6 @@
 using System.Reflection;
-using PippetMuseum.Desktop.Hosting;
-using PippetMuseum.Desktop.Platform;
-using PippetMuseum.Engine.Runtime;
-using PippetMuseum.Game.Device;
-using PippetMuseum.Game.Scenes;
 using PippetMuseum.PopupGallery;
+using PippetMuseum.Tools;
 
 // Usage: PippetMuseum.PopupGallery OUTPUT_FOLDER [--size WxH]
 // Without --size it draws the phone-sized window and the full design size, one window after the other.
@@ -41,43 +37,12 @@ internal static class Gallery
             Console.Error.WriteLine("--size takes WxH, for example 540x960");
             return 2;
         }
-        var data = Directory.CreateTempSubdirectory("pippet-gallery-").FullName;
-        GameSession? session = null;
         GalleryDriver? driver = null;
-        try
+        GalleryWindow.Run(width, height, "Pippet's Museum popups", 11, capture =>
         {
-            new DesktopHost().Run(new DesktopRunOptions
-            {
-                WindowWidth = width,
-                WindowHeight = height,
-                Title = "Pippet's Museum popups",
-                ContentRoot = AppFolders.ShippedContentRoot(),
-                SvgCacheFolder = Path.Combine(data, "cache", "svg"),
-                ShouldExit = world => session is not null && driver!.Step(world, session),
-            }, services =>
-            {
-                var platform = new DesktopPlatform(data, Path.Combine(data, "pictures"), AppFolders.ShippedContentRoot(), null,
-                    Assembly.GetExecutingAssembly().GetName().Version?.ToString() ?? "0", false, services.Capture);
-                GameWorld? world = null;
-                world = new GameWorld(platform, new StartedClock(new DateTime(2026, 5, 2, 10, 0, 0), () => world!.Time.RealtimeSinceStartup), new SeededRandomSource(11))
-                {
-                    Renderer = services.Renderer,
-                    TextMeasurer = services.TextMeasurer,
-                    Audio = services.Audio,
-                };
-                world.Assets.TextureDecoder = services.TextureDecoder;
-                world.Assets.SvgScale = services.WindowScale;
-                world.Input.Source = services.Input;
-                driver = new GalleryDriver(GalleryShots.All, folder, size, services.Capture);
-                session = GameSession.Start(world);
-                return world;
-            });
-        }
-        finally
-        {
-            session?.Dispose();
-            Directory.Delete(data, recursive: true);
-        }
+            driver = new GalleryDriver(GalleryShots.All, folder, size, capture);
+            return driver.Step;
+        });
         foreach (var saved in driver!.Saved) Console.WriteLine(saved);
         foreach (var failed in driver.Failed) Console.Error.WriteLine("not drawn: " + failed);
         return driver.Failed.Count == 0 && driver.Saved.Count == GalleryShots.All.Count ? 0 : 1;

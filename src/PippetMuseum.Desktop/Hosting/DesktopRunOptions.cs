@@ -31,6 +31,9 @@ public sealed record DesktopRunOptions
     /// <summary>When set, the developer panels, drawn with ImGui over the game while F12 has them shown.</summary>
     public Action<GameWorld>? DebugGui { get; init; }
 
+    /// <summary>Whether the developer panels show from the first frame (else F12 shows them).</summary>
+    public bool PanelsShownAtStart { get; init; }
+
     /// <summary>Where the host reports what the game may want to know before its logger exists (no sound device, ...).</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }

@@ -54,6 +54,25 @@ internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
         }
     }
 
+    /// <summary>Saves what the window shows now, the developer panels included; false when the file cannot be written.</summary>
+    public bool SaveWindowAsPng(string path)
+    {
+        var (width, height) = (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        var pixels = new Color[width * height];
+        device.GetBackBufferData(pixels);
+        using var picture = new Texture2D(device, width, height);
+        picture.SetData(pixels);
+        try
+        {
+            AtomicFile.Write(path, stream => picture.SaveAsPng(stream, width, height));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
     public void Dispose()
     {
         _copy.Dispose();

@@ -34,6 +34,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
     private bool _exitAsked;
     private bool _focusLost;
     private bool _panelsShown;
+    private bool _windowShot;
 
     public HostGame(DesktopRunOptions options, Func<DesktopServices, GameWorld> createWorld)
     {
@@ -67,6 +68,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _measurer = new FontStashTextMeasurer(fonts);
         _frame = new FrameTarget(GraphicsDevice);
         if (_options.DebugGui is not null) _panels = TryCreatePanels();
+        _panelsShown = _panels is not null && _options.PanelsShownAtStart;
         UpdateFocus();
 
         var services = new DesktopServices(
@@ -103,6 +105,9 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _renderer!.DrawLatest(_focus.Letterbox, width, height);
         _frame.End();
         if (_panelsShown) _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
+        // A picture of the last frame with the panels open shows them too (the game's own frame has no panels).
+        if (_exitAsked && _panelsShown && _panels is not null && _options.ScreenshotPath is { } path)
+            _windowShot = _frame.SaveWindowAsPng(path);
         base.Draw(gameTime);
         _pacing.Drawn(_renderer.LatestPicture, (width, height), _clock.Elapsed);
     }
@@ -126,7 +131,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (_options.ScreenshotPath is { } path && !_frame!.SaveAsPng(path))
+        if (_options.ScreenshotPath is { } path && !_windowShot && !_frame!.SaveAsPng(path))
             _options.Log($"Could not save the screenshot to {path}");
         base.OnExiting(sender, args);
     }

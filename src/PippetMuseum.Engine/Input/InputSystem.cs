@@ -23,6 +23,9 @@ public sealed class InputSystem
         _pointer = new PointerRouter(world);
     }
 
+    /// <summary>Raised after each frame's input was handled, with what was handled; a recording listens here.</summary>
+    public event Action<InputFrame>? Handled;
+
     /// <summary>The host's raw input; none means no pointer and no keys.</summary>
     public IInputSource? Source { get; set; }
 
@@ -98,6 +101,8 @@ public sealed class InputSystem
         _pointer.Handle(sample);
         _world.Ui.ProcessKeys(_keys.Presses, source);
         _world.Ui.StepFades();
+        Handled?.Invoke(new InputFrame(_world.Time.FrameCount, sample.Position, sample.Down, sample.Scroll,
+            source?.KeysDown.Order(StringComparer.Ordinal).ToArray() ?? [], source?.TypedText ?? "", source?.PastedText));
     }
 
     private void HandleNow(PointerSample sample)

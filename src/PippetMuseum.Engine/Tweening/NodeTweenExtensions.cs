@@ -4,31 +4,35 @@ using PippetMuseum.Engine.Scene;
 
 namespace PippetMuseum.Engine.Tweening;
 
-/// <summary>Tweens of a node's rect transform: position, scale, rotation, punches and shakes. The node is the target.</summary>
+/// <summary>
+/// Tweens of a node's rect transform: position, scale, rotation, punches and shakes. The node is the target.
+/// With <see cref="TweenSettings.ReducedMotion"/> they keep their timing and callbacks but do not move: moves
+/// land on their end at once, punches and shakes stay put.
+/// </summary>
 public static class NodeTweenExtensions
 {
     /// <summary>Moves the anchored position to <paramref name="end"/>.</summary>
     public static Tween DOAnchorPos(this Node node, Vector2 end, float duration) =>
-        TweenTarget.Bind(Tween.To(() => node.Rect.AnchoredPosition, v => node.Rect.AnchoredPosition = v, end, duration), node);
+        TweenTarget.Bind(Move(() => node.Rect.AnchoredPosition, v => node.Rect.AnchoredPosition = v, end, duration), node);
 
     /// <summary>Moves the anchored position's X to <paramref name="end"/>, leaving Y free.</summary>
     public static Tween DOAnchorPosX(this Node node, float end, float duration) =>
-        TweenTarget.Bind(Tween.To(() => node.Rect.AnchoredPosition.X, x => node.Rect.AnchoredPosition = node.Rect.AnchoredPosition with { X = x }, end, duration), node);
+        TweenTarget.Bind(Move(() => node.Rect.AnchoredPosition.X, x => node.Rect.AnchoredPosition = node.Rect.AnchoredPosition with { X = x }, end, duration), node);
 
     /// <summary>Moves the anchored position's Y to <paramref name="end"/>, leaving X free.</summary>
     public static Tween DOAnchorPosY(this Node node, float end, float duration) =>
-        TweenTarget.Bind(Tween.To(() => node.Rect.AnchoredPosition.Y, y => node.Rect.AnchoredPosition = node.Rect.AnchoredPosition with { Y = y }, end, duration), node);
+        TweenTarget.Bind(Move(() => node.Rect.AnchoredPosition.Y, y => node.Rect.AnchoredPosition = node.Rect.AnchoredPosition with { Y = y }, end, duration), node);
 
     /// <summary>Scales both axes to <paramref name="end"/>.</summary>
     public static Tween DOScale(this Node node, float end, float duration) => node.DOScale(new Vector2(end), duration);
 
     /// <summary>Scales to <paramref name="end"/>.</summary>
     public static Tween DOScale(this Node node, Vector2 end, float duration) =>
-        TweenTarget.Bind(Tween.To(() => node.Rect.LocalScale, v => node.Rect.LocalScale = v, end, duration), node);
+        TweenTarget.Bind(Move(() => node.Rect.LocalScale, v => node.Rect.LocalScale = v, end, duration), node);
 
     /// <summary>Turns to <paramref name="end"/> degrees about the pivot (the z rotation).</summary>
     public static Tween DORotate(this Node node, float end, float duration) =>
-        TweenTarget.Bind(Tween.To(() => node.Rect.Rotation, r => node.Rect.Rotation = r, end, duration), node);
+        TweenTarget.Bind(Move(() => node.Rect.Rotation, r => node.Rect.Rotation = r, end, duration), node);
 
     /// <summary>
     /// Punches the scale by <paramref name="punch"/> and springs back to where it was. <paramref name="vibrato"/>:
@@ -53,7 +57,7 @@ public static class NodeTweenExtensions
     public static Tween DOShakeAnchorPos(this Node node, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var wave = new ShakeWave(GameWorld.Current.Random, duration, strength, vibrato, randomness, fadeOut);
-        var tween = new OffsetTweener<Vector2>(() => node.Rect.AnchoredPosition, v => node.Rect.AnchoredPosition = v, duration, wave.At, Vector2.Add);
+        var tween = new OffsetTweener<Vector2>(() => node.Rect.AnchoredPosition, v => node.Rect.AnchoredPosition = v, duration, Still ? _ => Vector2.Zero : wave.At, Vector2.Add);
         return TweenTarget.Bind(tween, node);
     }
 
@@ -61,7 +65,7 @@ public static class NodeTweenExtensions
     public static Tween DOShakeRotation(this Node node, float duration, float strength = 90f, int vibrato = 10, float randomness = 90f, bool fadeOut = true)
     {
         var wave = new ShakeWave(GameWorld.Current.Random, duration, new Vector2(strength, 0f), vibrato, randomness, fadeOut);
-        var tween = new OffsetTweener<float>(() => node.Rect.Rotation, r => node.Rect.Rotation = r, duration, t => wave.At(t).X, static (a, b) => a + b);
+        var tween = new OffsetTweener<float>(() => node.Rect.Rotation, r => node.Rect.Rotation = r, duration, t => Still ? 0f : wave.At(t).X, static (a, b) => a + b);
         return TweenTarget.Bind(tween, node);
     }
 
@@ -69,7 +73,16 @@ public static class NodeTweenExtensions
     {
         var swings = PunchWave.Swings(vibrato, duration);
         var elastic = Math.Clamp(elasticity, 0f, 1f);
-        var tween = new OffsetTweener<Vector2>(getter, setter, duration, t => punch * PunchWave.At(t, swings, elastic), Vector2.Add);
+        var still = Still;
+        var tween = new OffsetTweener<Vector2>(getter, setter, duration, t => still ? Vector2.Zero : punch * PunchWave.At(t, swings, elastic), Vector2.Add);
         return TweenTarget.Bind(tween, node);
     }
+
+    private static bool Still => GameWorld.CurrentOrNull?.Tweens.Settings.ReducedMotion == true;
+
+    private static Tween Move(Func<float> getter, Action<float> setter, float end, float duration) =>
+        new ValueTweener<float>(getter, setter, end, duration, Still ? static (_, b, _) => b : static (a, b, t) => a + (b - a) * t);
+
+    private static Tween Move(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        new ValueTweener<Vector2>(getter, setter, end, duration, Still ? static (_, b, _) => b : Vector2.Lerp);
 }

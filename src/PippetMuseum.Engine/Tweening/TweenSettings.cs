@@ -12,6 +12,9 @@ public sealed class TweenSettings
     /// <summary>A tween whose value already equals its end value when it starts.</summary>
     public bool WarnOnEndEqualsStart { get; set; } = true;
 
+    /// <summary>The player asked for less motion: moves, punches and shakes made from now on stand still (fades still run).</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Receives each warning; with no sink warnings are dropped.</summary>
     public Action<string>? WarningSink { get; set; }
 }

@@ -66,6 +66,8 @@ public sealed class FocusNavigator
             Focused = IsFocusable(wanted) && InScope(wanted!) ? wanted : null;
         }
         if (Focused is { } focused && !(IsFocusable(focused) && InScope(focused))) Focused = null;
+        // A screen that fades in takes taps only once it is open: its default focus comes as soon as it can.
+        if (Focused is null && _scope is { LastFocused: null, DefaultFocus: { } first } && IsFocusable(first) && InScope(first)) Focused = first;
         if (Focused is null && RingVisible) Move(FocusDirection.Next);
         if (Focused is null) RingVisible = false;
     }

@@ -38,7 +38,7 @@ public class Label : Component
     /// <summary>The font of bold spans of rich text.</summary>
     public string BoldFont { get => _boldFont; set => SetLayoutField(ref _boldFont, value); }
 
-    /// <summary>Size in design pixels; with <see cref="AutoSize"/>, the largest size tried.</summary>
+    /// <summary>Size in design pixels before the world's <see cref="UiSystem.TextScale"/>; with <see cref="AutoSize"/>, the largest size tried.</summary>
     public float FontSize { get => _fontSize; set => SetLayoutField(ref _fontSize, value); }
 
     /// <summary>The smallest size <see cref="AutoSize"/> shrinks to.</summary>
@@ -116,7 +116,8 @@ public class Label : Component
     private LayoutKey CurrentKey()
     {
         var (shown, spans) = Parsed();
-        return new(shown, spans, _font, _boldFont, _fontSize, _minFontSize, _wrap, _autoSize, _overflow, Node.WorldTransform().Local.Size, Measurer());
+        var scale = World.Ui.TextScale;
+        return new(shown, spans, _font, _boldFont, _fontSize * scale, _minFontSize * scale, _wrap, _autoSize, _overflow, Node.WorldTransform().Local.Size, Measurer());
     }
 
     private ITextMeasurer Measurer() =>

@@ -119,7 +119,7 @@ public class TextField : Selectable, IKeyHandler, ITextInputHandler
     {
         if (Caret is null || TextLabel is null) return;
         var measurer = TextLabel.Node.World?.TextMeasurer ?? FallbackTextMeasurer.Instance;
-        var x = _caret == 0 ? 0 : measurer.Measure(_text[.._caret], TextLabel.Font, TextLabel.FontSize).X;
+        var x = _caret == 0 ? 0 : measurer.Measure(_text[.._caret], TextLabel.Font, TextLabel.ResolvedFontSize).X;
         var rect = Caret.Node.Rect;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
         rect.Pivot = new Vector2(0.5f, 0.5f);

@@ -14,6 +14,7 @@ public sealed class UiSystem
 {
     private readonly GameWorld _world;
     private readonly List<Selectable> _fading = new();
+    private float _textScale = 1f;
 
     internal UiSystem(GameWorld world)
     {
@@ -26,6 +27,19 @@ public sealed class UiSystem
     public FocusNavigator Focus { get; }
 
     public FocusRingStyle FocusRing { get; set; } = new(new Color(1f, 0.82f, 0.3f));
+
+    /// <summary>Every label's size is multiplied by this (a player's text size setting); a change lays every tree out again.</summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set
+        {
+            if (_textScale == value) return;
+            _textScale = value;
+            foreach (var scene in _world.Scenes.Loaded)
+                foreach (var root in scene.Roots) root.LayoutDirty = true;
+        }
+    }
 
     /// <summary>How many times a tree has been laid out: a still frame adds nothing.</summary>
     public int LayoutRuns { get; internal set; }
@@ -51,6 +65,9 @@ public sealed class UiSystem
 
     /// <summary>Every enabled canvas, in the order they were enabled.</summary>
     internal List<Canvas> EnabledCanvases { get; } = new();
+
+    /// <summary>The canvases that draw now, in no particular order.</summary>
+    public IReadOnlyList<Canvas> ShownCanvases => EnabledCanvases;
 
     /// <summary>Enabled cameras, in the order they were enabled: the first one's background clears the frame.</summary>
     internal List<Camera> Cameras { get; } = new();

@@ -8,6 +8,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Quest.UI;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.PopUps;
@@ -102,13 +103,13 @@ public sealed class AutoPlayer
         // A player reads what the guidance points at, and lets the screen it opened finish opening, before tapping.
         if (TutorialManager.Instance?.HighlightedWidget is TavelinButton highlighted)
             return Ready(highlighted) && _idleSeconds >= ReadHighlightSeconds ? highlighted.Node : null;
-        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar)
-            return !HasThought() ? null : Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : Ready(calendar.Frame.Close) ? calendar.Frame.Close.Node : null;
+        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) return OnCalendar(calendar);
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
             if (!_inTrivia) _triviaCounts = ChainDone;
             _inTrivia = true;
+            if (trivia.IsShowingAnswer) return !trivia.IsPaused && HasThought() ? trivia.QuestionUI.SkipArea : null;
             return trivia.IsJudging ? null : AnswerWhenThought(trivia);
         }
         if (_inTrivia)
@@ -136,6 +137,13 @@ public sealed class AutoPlayer
         return selection.CurrentStatus == TavelinCanvasGroup.TavelinCanvasStatus.Disabled && Registry.CurrentGameScreen == GameScreen.MainMenu
             ? Tappable(UIElement.TriviaBT)
             : null;
+    }
+
+    // The calendar that opens by itself: claim the day's gift as a player would, then close it.
+    private Node? OnCalendar(LoginRewardsUI calendar)
+    {
+        if (calendar.Frame.Group.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled || !HasThought()) return null;
+        return Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : Ready(calendar.Frame.Close) ? calendar.Frame.Close.Node : null;
     }
 
     private Node? OnPopUp(IPopUp popUp)

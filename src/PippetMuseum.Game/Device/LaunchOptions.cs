@@ -18,4 +18,9 @@ public sealed record LaunchOptions
 
     /// <summary>When set, the bot plays this many trivias through the screens, then the game exits.</summary>
     public Bot.AutoPlayOptions? AutoPlay { get; init; }
+    public string? RecordPath { get; init; }
+    public string? ReplayPath { get; init; }
+
+    /// <summary>A screen opened once start-up has ended (for pictures of it): "settings", or "panels" for the developer panels.</summary>
+    public string? OpenScreen { get; init; }
 }

@@ -22,6 +22,10 @@ public static class LaunchOptionsParser
           --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
                                     wrong or random, looking S seconds at each screen it answers,
                                     then exits with a one-line summary
+          --record FILE             write every pointer and keyboard event with its frame number to FILE
+          --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
+          --open settings|panels    open the settings screen once start-up has ended, or (with --debug)
+                                    show the developer panels from the start
           --help                    show this text
         """;
 
@@ -49,6 +53,9 @@ public static class LaunchOptionsParser
                     "--window" => WithWindow(options, Next()),
                     "--autoplay" => options with { AutoPlay = Bot.AutoPlayOptions.Parse(Next()) },
                     "--help" or "-h" => options with { ShowHelp = true },
+                    "--record" => options with { RecordPath = Next() },
+                    "--replay" => options with { ReplayPath = ExistingFile(arg, Next()) },
+                    "--open" => options with { OpenScreen = ScreenName(arg, Next()) },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
             }
@@ -65,6 +72,12 @@ public static class LaunchOptionsParser
             return (null, "--screenshot needs --exit-after-seconds, --exit-after-frames or --autoplay.");
         return (options, null);
     }
+
+    private static string ExistingFile(string name, string path) =>
+        File.Exists(path) ? path : throw new FormatException($"{name}: no file at '{path}'.");
+
+    private static string ScreenName(string name, string text) =>
+        text is ScreenOpener.Settings or ScreenOpener.Panels ? text : throw new FormatException($"{name} takes 'settings' or 'panels', not '{text}'.");
 
     private static float PositiveFloat(string name, string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value >= 0

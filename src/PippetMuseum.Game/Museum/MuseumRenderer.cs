@@ -53,6 +53,9 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     public Node? RestoreButtonGroup { get; set; }
     public TavelinButton? EditButton { get; set; }
 
+    /// <summary>The home screen's header and footer, which step aside while the room is edited.</summary>
+    public Node? HomeGroup { get; set; }
+
     /// <summary>Top, Botton, Left, Right.</summary>
     public List<TavelinButton> RoomMovementButtons { get; } = new();
 
@@ -91,16 +94,46 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     /// <summary>
     /// While no screen is over the museum and nothing has focus, one of the room's buttons holds it unseen,
-    /// so the arrow keys walk at once instead of first looking for a button to focus.
+    /// so the arrow keys walk at once instead of first looking for a button to focus. A game screen over the
+    /// museum (the trivia, the store) is no screen of the engine's, so it is asked for apart: while one is up,
+    /// the museum holds nothing and lets go of what it held, or it would take Enter and Space from that screen.
     /// </summary>
     protected override void LateUpdate()
     {
         var focus = World.Ui.Focus;
+        if (!InFront())
+        {
+            if (focus.Focused is { } held && !focus.RingVisible && IsHomeButton(held)) focus.Focus(null);
+            return;
+        }
         if (focus.Focused is not null || World.Ui.Screens.FocusScope is not null) return;
-        var home = new Selectable?[] { EditButton, RestorerRoomRenderer?.RestoreRoomTavelinButton }.Concat(RoomMovementButtons)
-            .FirstOrDefault(button => button is { Node.ActiveInHierarchy: true } && button.IsInteractable());
-        if (home is not null) focus.Focus(home, showRing: false);
+        if (HomeFocus() is { } home) focus.Focus(home, showRing: false);
     }
+
+    // The museum view, or its edit mode, is the game screen shown.
+    private static bool InFront() =>
+        UIDatabaseManager.Instance?.CurrentGameScreen is null or UIDatabaseManager.GameScreen.None or UIDatabaseManager.GameScreen.MainMenu
+            or UIDatabaseManager.GameScreen.RoomEdit;
+
+    private bool IsHomeButton(Selectable widget)
+    {
+        if (widget == EditButton || widget == RestorerRoomRenderer?.RestoreRoomTavelinButton) return true;
+        foreach (var way in RoomMovementButtons)
+            if (widget == way) return true;
+        return false;
+    }
+
+    // Looked for without allocating: this runs every frame while nothing has focus.
+    private Selectable? HomeFocus()
+    {
+        if (Takes(EditButton)) return EditButton;
+        if (Takes(RestorerRoomRenderer?.RestoreRoomTavelinButton)) return RestorerRoomRenderer!.RestoreRoomTavelinButton;
+        foreach (var way in RoomMovementButtons)
+            if (Takes(way)) return way;
+        return null;
+    }
+
+    private static bool Takes(Selectable? button) => button is { Node.ActiveInHierarchy: true } && button.IsInteractable();
 
     public void SetCurrentRoom()
     {
@@ -140,8 +173,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         if (!_isInEditMode) SetEditButton(!ruin);
         ChooseCategoryRoomCanvasGroup?.SetActive(category == MuseumCategory.Default && !_isInEditMode);
         Inventory?.RenderSlotButtons(room);
-        var index0 = _currentSelectedMuseumRoomIndex;
-        RestorerRoomRenderer?.RestoreRender(ref index0);
+        var roomIndex = _currentSelectedMuseumRoomIndex;
+        RestorerRoomRenderer?.RestoreRender(ref roomIndex);
     }
 
     private static int CategoryLevel(GameDataProperties property) => PlayerProgressManager.Instance?.GetCategoryLevel(property) ?? 0;
@@ -212,13 +245,16 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         View?.DOAnchorPos(_isInEditMode ? TopPosition : CenterPosition, SlideSeconds).SetEase(Ease.OutCubic);
         RoomMovementButtonsCanvasGroup?.SetActive(!_isInEditMode);
         SetEditButton(!_isInEditMode);
+        HomeGroup?.SetActive(!_isInEditMode);
         SetFramingGroups(!_isInEditMode);
+        var screen = _isInEditMode ? UIDatabaseManager.GameScreen.RoomEdit : UIDatabaseManager.GameScreen.MainMenu;
+        UIDatabaseManager.Instance?.ChangeGameScreen(ref screen);
         ChooseCategoryRoomCanvasGroup?.SetActive(!_isInEditMode && _currentMuseumRoom.RoomCategory == MuseumCategory.Default);
         if (_isInEditMode) Inventory?.OpenEditor(_currentMuseumRoom);
         else Inventory?.CloseEditor();
     }
 
-    /// <summary>The home screen's header, footer and quest banner step aside while the room is edited.</summary>
+    /// <summary>Regions registered as canvas groups (the quest banner) step aside too while the room is edited.</summary>
     private static void SetFramingGroups(bool on)
     {
         if (UIDatabaseManager.Instance is not { } ui) return;
@@ -233,6 +269,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     /// <summary>Pays for the ruin shown: the first becomes the entrance with its reception desk, the others plain rooms.</summary>
     public void RestoreCurrentRoom()
     {
+        // Only a ruin is rebuilt: a standing room would be paid for and emptied for nothing.
+        if (_currentMuseumRoom.RoomCategory != MuseumCategory.Destroyed) return;
         var cost = RestoreRoomRenderer.Cost(_currentSelectedMuseumRoomIndex);
         if (CurrencyManager.Instance?.DoCurrencyOperation(GameDataOperations.Decrease, GameDataProperties.Gold, cost) != true) return;
         AudioManager.Instance?.GetSoundEffect("ConstructRoom");
@@ -266,6 +304,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     public bool OnKeyDown(KeyPress key)
     {
+        // A button holding focus unseen is shown first rather than pressed by surprise.
+        if (key.Key is KeyPress.Enter or KeyPress.Space && !World.Ui.Focus.RingVisible && World.Ui.Focus.Focused is { } held)
+        {
+            World.Ui.Focus.Focus(held);
+            return true;
+        }
         if (_isInEditMode || key.IsRepeat || !Manager.EnableRoomDirections) return false;
         RoomMovementDirection? direction = key.Key switch
         {

@@ -12,6 +12,7 @@ using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -52,8 +53,6 @@ public sealed class MuseumStatusUI : Component
 
     private int _currentIndex;
 
-    public int CurrentIndex => _currentIndex;
-
     public bool IsShown => CanvasGroup?.IsShown == true;
 
     public void EnableMuseumStatus()
@@ -62,15 +61,21 @@ public sealed class MuseumStatusUI : Component
         if (CanvasGroup is not null && ButtonList.Count > _currentIndex) CanvasGroup.DefaultFocus = ButtonList[_currentIndex];
         CanvasGroup?.Open();
         SetFraming(false);
+        ShowAs(GameScreen.Galery);
         for (var i = 0; i < ButtonList.Count; i++) ButtonList[i].Node.Rect.LocalScale = i == _currentIndex ? SizeInFocus : SizeInNormal;
         RenderStatus();
     }
 
     public void DisableMuseumStatus()
     {
+        if (!IsShown) return;
         CanvasGroup?.Close();
         SetFraming(true);
+        ShowAs(GameScreen.MainMenu);
     }
+
+    /// <summary>The screen state follows the overview, so the home screen under it takes no taps meanwhile.</summary>
+    private static void ShowAs(GameScreen screen) => UIDatabaseManager.Instance?.ChangeGameScreen(ref screen);
 
     private static void SetFraming(bool interactable)
     {

@@ -21,13 +21,10 @@ public sealed class PieceCard : Component
     public Label? NoteText { get; set; }
     public TavelinButton? CloseButton { get; set; }
 
-    public string ShownId { get; private set; } = "";
-
     public void Show(string itemId)
     {
         var id = itemId;
         if (ItemsManager.Instance?.TryGetGameItem(ref id, out var item) != true) return;
-        ShownId = itemId;
         AudioManager.Instance?.GetSoundEffect("MenuClick");
         if (Picture is not null) PictureLoading.Show(Picture, item.ImagePath ?? "");
         if (NameText is not null) NameText.Text = item.Description ?? "";
@@ -44,7 +41,6 @@ public sealed class PieceCard : Component
 
     public void Close()
     {
-        ShownId = "";
         Screen?.Close();
     }
 

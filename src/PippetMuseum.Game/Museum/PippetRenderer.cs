@@ -4,6 +4,7 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Engine.UI.Builder;
@@ -119,7 +120,7 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
         ShowPose(PippetArt.PoseAddress(line.Portrait));
         if (SpeechBubble.Portrait is { } portrait) _sprites?.Show(portrait, PippetArt.PortraitAddress(line.Portrait));
         var onHerRight = pippet.Rect.AnchoredPosition.X <= World.Scenes.DesignSize.X / 2;
-        SpeechBubble.Say(line.Phrase, onHerRight);
+        SpeechBubble.Say(LocalizationHelper.Localize(line.Phrase), onHerRight);
     }
 
     private void ShowIdle() => ShowPose(PippetArt.IdlePose);

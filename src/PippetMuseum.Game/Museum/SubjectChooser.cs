@@ -26,8 +26,6 @@ public sealed class SubjectChooser : Component
     private MuseumRenderer? _renderer;
     private MuseumCategory? _pending;
 
-    public MuseumCategory? Pending => _pending;
-
     public void Open(MuseumRenderer renderer)
     {
         _renderer = renderer;

@@ -11,6 +11,8 @@ using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Loading;
 using PippetMuseum.Game.UI.Splash;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.Scenes;
 
 /// <summary>The first scene: the camera, the bootstrap with its three managers, the loading screen and the splash.</summary>
@@ -53,8 +55,8 @@ public static class BootstrapScene
             {
                 new Panel("Background", new PanelStyle(Palette.Burgundy)) { Ref = image => background = image },
                 new Panel("Shade", new PanelStyle(Palette.Ink.WithAlpha(0.35f))),
-                new Text("Title", "Pippet's Museum", Theme.Hero) { At = At.Top(340, 1000, 160) },
-                new Text("Subtitle", "Trivia, treasures and one very curious cat", Theme.Subtitle) { At = At.Top(500, 1000, 80) },
+                LocalizedLabel.Element("Title", "game.title", Theme.Hero) with { At = At.Top(340, 1000, 160) },
+                LocalizedLabel.Element("Subtitle", "splash.subtitle", Theme.Subtitle) with { At = At.Top(500, 1000, 80) },
                 new Panel("SaveNotice", Theme.Banner)
                 {
                     At = At.Top(1110, 980, 220),
@@ -62,7 +64,7 @@ public static class BootstrapScene
                     Ref = image => noticePanel = image,
                     Children = { new Text("Text", "", Theme.Note) { At = At.Fill(24), Ref = label => notice = label } },
                 },
-                new Text("LoadingText", LoadingUI.LoadingTexts[0], Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
+                new Text("LoadingText", LoadingUI.LoadingText(0), Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
                 new Bar("BarBack", Theme.BarBack, Theme.BarFill) { At = At.Top(1492, 820, 56), Ref = image => fill = image },
                 new Text("Percentage", LoadingUI.FormatPercent(0), Theme.Value) { At = At.Top(1575, 820, 70), Ref = label => percentage = label },
                 new Text("Version", "", Theme.Small) { At = At.BottomRight(40, 30, 400, 60), Ref = label => version = label },
@@ -88,8 +90,8 @@ public static class BootstrapScene
             Children =
             {
                 new Panel("Backdrop", new PanelStyle(Palette.Cream)),
-                new Text("Logo", "Pippet's Museum", Theme.Logo) { At = At.Center(1000, 170, y: -60) },
-                new Text("Tagline", "a cosy trivia museum", Theme.Tagline) { At = At.Center(1000, 80, y: 70) },
+                LocalizedLabel.Element("Logo", "game.title", Theme.Logo) with { At = At.Center(1000, 170, y: -60) },
+                LocalizedLabel.Element("Tagline", "loading.tagline", Theme.Tagline) with { At = At.Center(1000, 80, y: 70) },
             },
         }.Build(scene);
         CoverWhatIsBelow(canvas);

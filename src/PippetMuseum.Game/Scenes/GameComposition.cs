@@ -11,12 +11,16 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Debug;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Manager.PushNotification;
 using PippetMuseum.Game.Manager.RemoteConfig;
+using PippetMuseum.Game.Manager.Settings;
+using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
@@ -45,6 +49,11 @@ public sealed record GameComposition
         typeof(AnalyticsManager),
         typeof(AudioManager),
         typeof(VibratorManager),
+        // Before the managers that ask for reminders, and after the sound it sets at once.
+        typeof(SettingsManager),
+        typeof(PushNotificationManager),
+        typeof(ShareManager),
+        typeof(DebugPanelManager),
         typeof(TriviaManager),
         typeof(ItemsManager),
         typeof(MuseumManager),
@@ -78,6 +87,12 @@ public sealed record GameComposition
     /// <summary>Window pixels per design pixel: vector art is rasterized at it.</summary>
     public float SvgScale { get; init; } = 1;
 
+    /// <summary>Writes every frame's pointer and keys, with its frame number, to this file.</summary>
+    public string? RecordInputTo { get; init; }
+
+    /// <summary>Plays this recording back as the world's input, through the same input handling.</summary>
+    public string? ReplayInputFrom { get; init; }
+
     /// <summary>Registrations made on the world before any manager exists: fakes of outside services, shared caches.</summary>
     public Action<GameWorld>? Services { get; init; }
 
@@ -100,6 +115,8 @@ public sealed record GameComposition
         world.TextMeasurer = TextMeasurer;
         if (Audio is not null) world.Audio = Audio;
         if (Input is not null) world.Input.Source = Input;
+        if (ReplayInputFrom is not null) InputRecording.Replay(world, ReplayInputFrom);
+        if (RecordInputTo is not null) InputRecording.Record(world, RecordInputTo);
         if (ReportsCrashes) world.UnhandledException += e => ReportCrash(world, e);
         Services?.Invoke(world);
         return world;

@@ -7,7 +7,10 @@ using PippetMuseum.Game.UI.Home;
 
 namespace PippetMuseum.Game.Scenes;
 
-/// <summary>The museum the player walks through: the room view, its slot editor, the collection overview and the piece cards; the trivia over it.</summary>
+/// <summary>
+/// The museum the player walks through: the room view with the home screen's header and footer over it, the
+/// slot editor, the collection overview and the piece cards; the trivia over all of it.
+/// </summary>
 public static class GameMuseumScene
 {
     public static void Build(GameScene scene)
@@ -18,10 +21,12 @@ public static class GameMuseumScene
         var museum = MuseumViewLayout.Build(scene, registry, dialogs.Card, dialogs.Subjects, status);
         TutorialLayer.Build(scene, registry);
         var home = HomeScreen.Create(museum.Node, registry);
+        museum.HomeGroup = home.Node;
+        home.Footer.Enable(UIDatabaseManager.UIElement.CatalogueBT, museum.OpenCollectionOverview);
         var trivia = TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current);
         trivia.RegisterIn(registry);
         home.Footer.Enable(UIDatabaseManager.UIElement.TriviaBT, trivia.TriviaSelection.EnableTriviaComponent);
-        var menus = MuseumMenus.Create(scene, museum.Node, registry);
+        var menus = MuseumMenus.Create(scene, home.Node, registry);
         home.Footer.Enable(UIDatabaseManager.UIElement.StoreBT, menus.OpenStore);
         home.Footer.Enable(UIDatabaseManager.UIElement.QuestsBT, menus.OpenQuests);
     }

@@ -1,4 +1,5 @@
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
@@ -81,6 +82,7 @@ public sealed class GameSession : IDisposable
         _disposed = true;
         using (World.Enter()) AnalyticsManager.EventEmitter(AnalyticsConstants.GAMEQUIT);
         World.Loop.FrameEnded -= NoteStartupEnd;
+        World.GetService<InputRecording>()?.Save();
         _logWriter?.Dispose();
         _eventLog.Dispose();
     }

@@ -1,3 +1,4 @@
+using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
@@ -18,17 +19,16 @@ internal static class MuseumDialogsLayout
         return (Card(canvas), Subjects(canvas));
     }
 
-    private static Node Modal(Node canvas, string name, Action? back, out PopUpScreen screen)
+    private static Node Modal(Node canvas, string name, out PopUpScreen screen)
     {
         var root = new Panel(name, new PanelStyle(Palette.Ink.WithAlpha(0.68f))) { Active = false }.Build(canvas);
         screen = root.AddComponent<PopUpScreen>();
-        screen.Back = back;
         return root;
     }
 
     private static PieceCard Card(Node canvas)
     {
-        var root = Modal(canvas, "PieceCard", null, out var screen);
+        var root = Modal(canvas, "PieceCard", out var screen);
         var card = root.AddComponent<PieceCard>();
         card.Screen = screen;
         screen.Back = card.Close;
@@ -37,7 +37,7 @@ internal static class MuseumDialogsLayout
             new Panel("Well", Shapes.Well)
             {
                 At = At.Top(110, 520, 520),
-                Children = { new Picture("Picture", "Items/Museum/Reception.png") { At = At.Fill(30), Ref = image => card.Picture = image } },
+                Children = { new Panel("Picture", new PanelStyle(Color.White.WithAlpha(0))) { At = At.Fill(30), Ref = image => { image.PreserveAspect = true; card.Picture = image; } } },
             },
             new Text("Name", "", TypeScale.HeadingInk) { At = At.Top(650, 800, 80), Ref = label => card.NameText = label },
             new Text("Rarity", "", new TextStyle(TypeScale.Caption, Palette.Burgundy, TypeScale.Bold)) { At = At.Top(735, 800, 50), Ref = label => card.RarityText = label },
@@ -49,30 +49,30 @@ internal static class MuseumDialogsLayout
 
     private static SubjectChooser Subjects(Node canvas)
     {
-        var chooserRoot = Modal(canvas, "SubjectChooser", null, out var chooserScreen);
+        var chooserRoot = Modal(canvas, "SubjectChooser", out var chooserScreen);
         var chooser = chooserRoot.AddComponent<SubjectChooser>();
         chooser.ChooserScreen = chooserScreen;
         chooserScreen.Back = chooser.Cancel;
-        var grid = new Box("Subjects") { At = Inset(60, 130, 60, 250) };
+        var grid = new Box("Subjects") { At = At.Top(170, 870, 5 * 150) };
         for (var i = 0; i < SubjectChooser.Subjects.Length; i++)
         {
             var subject = SubjectChooser.Subjects[i];
-            var (row, column) = (i / 3, i % 3);
+            var (row, column) = (i / 2, i % 2);
             grid.Children.Add(Button(subject.ToString(), PieceCard.SubjectName(subject, ""), "Secondary", chooser.SubjectButtons.Add, () => chooser.Choose(subject))
-                with { At = At.TopLeft(column * 270, row * 180, 250, 150) });
+                with { At = At.TopLeft(column * 450, row * 150, 420, 120) });
         }
-        Panel(At.Center(940, 980),
+        Panel(At.Center(980, 1180),
             MuseumPanels.TitleRibbon("Choose a subject", 720),
-            new Text("Hint", "What will this room show?", TypeScale.BodyInk) { At = At.Top(80, 820, 60) },
+            new Text("Hint", "What will this room show?", TypeScale.BodyInk) { At = At.Top(90, 820, 60) },
             grid,
             ButtonRow(420, Button("Cancel", "Not now", "Secondary", _ => { }, chooser.Cancel))).Build(chooserRoot);
 
-        var confirmRoot = Modal(canvas, "SubjectConfirm", null, out var confirmScreen);
+        var confirmRoot = Modal(canvas, "SubjectConfirm", out var confirmScreen);
         chooser.ConfirmScreen = confirmScreen;
         confirmScreen.Back = chooser.KeepSubject;
         Panel(At.Center(860, 640),
             Ribbon("A new subject?"),
-            new Text("Description", "This room shows pieces: its pieces go back to your storage, ready to place again.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
+            new Text("Description", "Its pieces go back to your storage, ready to place again in any room that suits them.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
             ButtonRow(760,
                 Button("Keep", "Keep it", "Secondary", _ => { }, chooser.KeepSubject),
                 Button("Change", "Change", "Primary", b => chooser.ConfirmButton = b, chooser.Apply))).Build(confirmRoot);

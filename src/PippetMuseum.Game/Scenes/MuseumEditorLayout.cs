@@ -73,7 +73,7 @@ internal static class MuseumEditorLayout
                 Icon = "Icons/Arrow_Right.png",
                 Ref = button => { inventory.RightButton = button; ui.ITavelinDict[UIElement.RightInventoryBT] = (button, UIGroup.Inventory); },
             },
-            new Text("ItemName", "", TypeScale.HeadingInk with { Wrap = false }) { At = At.Top(360, 900, 64), Ref = label => inventory.MainNameItem = label },
+            new Text("ItemName", "", TypeScale.HeadingInk with { Wrap = false }) { At = At.Top(342, 900, 64), Ref = label => inventory.MainNameItem = label },
             new Text("Empty", "Nothing to place yet. Pieces you buy in the store wait here for a slot.", TypeScale.BodyInk)
                 { At = At.Top(120, 820, 240), Ref = label => inventory.NothingToPlaceText = label },
             new Text("SameCategory", "This piece belongs in a room of its own subject.", new TextStyle(TypeScale.Caption, Palette.Burgundy, TypeScale.Bold))

@@ -35,7 +35,7 @@ public sealed class MuseumMenus : BaseSingleton<MuseumMenus>
         menus.Store = StoreUI.Create(canvas);
         menus.Store.ObtainedsItemsToShow = [.. RefreshablePacks];
         menus.Quests = QuestUI.Create(canvas, menus.Banner);
-        menus.Calendar = LoginRewardsUI.Create(canvas, GiftIcon.Create(museumCanvas, At.TopRight(40, 230, 150, 150)));
+        menus.Calendar = LoginRewardsUI.Create(canvas, GiftIcon.Create(museumCanvas, At.TopRight(40, 340, 150, 150)));
         menus.Banner.Button.OnClickEvent.Bind(menus.OpenQuests);
         menus.Store.RegisterIn(registry);
         menus.Quests.RegisterIn(registry);
@@ -48,13 +48,6 @@ public sealed class MuseumMenus : BaseSingleton<MuseumMenus>
     public void OpenQuests() => Quests.EnableQuestScreen();
 
     public void OpenCalendar() => Calendar.EnableLoginRewardsUI();
-
-    /// <summary>The footer's store and quests buttons open these screens.</summary>
-    public void WireFooter(TavelinButton store, TavelinButton quests)
-    {
-        store.OnClickEvent.Bind(OpenStore);
-        quests.OnClickEvent.Bind(OpenQuests);
-    }
 
     private static TavelinCanvasGroup AnimatedGroupOf(Node node)
     {

@@ -23,6 +23,7 @@ namespace PippetMuseum.Game.Scenes;
 internal static class MuseumViewLayout
 {
     public const int MostSlots = 7;
+    public const string PlinthAddress = "Museum/Plinth.png";
 
     /// <summary>How far the room slides up in edit mode, to leave the chooser the bottom of the screen.</summary>
     public static readonly Vector2 EditModeOffset = new(0, -430);
@@ -30,7 +31,7 @@ internal static class MuseumViewLayout
     private static readonly (RoomMovementDirection Way, UIElement Element, At At)[] s_ways =
     [
         (RoomMovementDirection.Top, UIElement.ChangeRoomNorthBT, At.Top(395, 150, 110)),
-        (RoomMovementDirection.Botton, UIElement.ChangeRoomSouthBT, At.Bottom(400, 150, 120)),
+        (RoomMovementDirection.Botton, UIElement.ChangeRoomSouthBT, At.Bottom(240, 150, 110)),
         (RoomMovementDirection.Left, UIElement.ChangeRoomLeftBT, new At(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(24, -120), new Vector2(120, 150))),
         (RoomMovementDirection.Right, UIElement.ChangeRoomRightBT, new At(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(-24, -120), new Vector2(120, 150))),
     ];
@@ -83,12 +84,11 @@ internal static class MuseumViewLayout
             At = new At(Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(200)),
             Children =
             {
-                new Panel("Plinth", new PanelStyle(Palette.Sand, CornerRadius: 10))
+                new Picture("Plinth", PlinthAddress)
                 {
                     At = new At(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero),
-                    PassesPointer = true,
-                    Ref = image => plinth = image,
-                    Children = { new Panel("Front", new PanelStyle(Palette.Mist, CornerRadius: 10)) { At = Inset(10, 26, 10, 8), PassesPointer = true } },
+                    Stretch = true,
+                    Ref = image => { plinth = image; image.RaycastTarget = false; },
                 },
                 new Panel("Piece", new PanelStyle(Color.Clear))
                 {
@@ -121,7 +121,8 @@ internal static class MuseumViewLayout
 
         new TavelinBtn("EditButton", "Edit", style.Button("Primary"), renderer.ToggleEditMode)
         {
-            At = new At(new Vector2(0, 1), new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, -250), new Vector2(250, 130)),
+            // Under the room's title, above the paintings and clear of the quest banner.
+            At = At.TopLeft(40, 400, 250, 130),
             Icon = "Icons/Edit.png",
             Ref = button => { renderer.EditButton = button; ui.ITavelinDict[UIElement.EditRoomBT] = (button, UIGroup.EditRoom); },
         }.Build(canvas);
@@ -130,14 +131,14 @@ internal static class MuseumViewLayout
         renderer.ChooseCategoryRoomCanvasGroup = chooser;
         new TavelinBtn("ChooseSubject", "Choose a subject", style.Button("Reward"), renderer.OpenSubjectChooser).Build(chooser);
 
-        var restorer = new Box("Restore") { At = At.Center(820, 560, 0, 60), Active = false }.Build(canvas);
+        var restorer = new Box("Restore") { At = At.Center(760, 560, 0, 60), Active = false }.Build(canvas);
         renderer.RestoreButtonGroup = restorer;
         var restore = restorer.AddComponent<RestoreRoomRenderer>();
         restore.MuseumRenderer = renderer;
         renderer.RestorerRoomRenderer = restore;
         Panel(At.Fill(),
             MuseumPanels.TitleRibbon("In ruins", 520),
-            new Text("Story", "Dust, rubble and a draughty roof. Rebuild it and it can hold treasures again.", TypeScale.BodyInk) { At = At.Top(90, 720, 170) },
+            new Text("Story", "Dust, rubble and a draughty roof. Rebuild it and it can hold treasures again.", TypeScale.BodyInk) { At = At.Top(90, 660, 170) },
             new Row("Price", 16)
             {
                 At = At.Top(270, 400, 90),

@@ -8,6 +8,7 @@ using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -49,7 +50,7 @@ public sealed class TriviaButton : Component
             Children =
             {
                 new Picture("Logo", header.CategoryLogo) { At = At.Top(20, 130, 130) },
-                new Text("Name", header.CategoryName, s_name) { At = At.Top(156, 440, 60) },
+                new Text("Name", LocalizationHelper.Localize(header.CategoryName), s_name) { At = At.Top(156, 440, 60) },
                 new Text("Level", "", s_level) { At = At.Top(214, 440, 48), Ref = label => level = label },
                 new Bar("Progress", Theme.BarBack, Theme.BarFill)
                 {
@@ -87,7 +88,7 @@ public sealed class TriviaButton : Component
     public void UpdateLevelOfTrivia()
     {
         if (PlayerProgressManager.Instance is not { } progress) return;
-        _levelText.Text = string.Format("Level: {0}", progress.GetCategoryLevel(gameDataProperties));
+        _levelText.Text = LocalizationHelper.Get("trivia.level", progress.GetCategoryLevel(gameDataProperties));
         var (experience, ceiling) = progress.GetCategoryXpProgress(gameDataProperties);
         _progressText.Text = string.Format("{0}/{1}", experience, ceiling);
         _fillImage.FillAmount = ceiling > 0 ? (float)experience / ceiling : 0;

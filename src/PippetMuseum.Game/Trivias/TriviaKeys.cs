@@ -4,8 +4,8 @@ using PippetMuseum.Engine.Scene;
 namespace PippetMuseum.Game.Trivias;
 
 /// <summary>
-/// The trivia's keyboard: 1 to 4 (top row or keypad) answer, as a tap on that answer would; Esc asks to leave the
-/// trivia, or closes the category selection. It hears only keys nothing else used, so none reach it under a popup.
+/// The trivia's keyboard: 1 to 4 (top row or keypad) answer, as a tap on that answer would; Enter or Space moves on
+/// from an answer's display (when no button has the focus); Esc asks to leave the trivia, or closes the category selection. It hears only keys nothing else used, so none reach it under a popup.
 /// </summary>
 public sealed class TriviaKeys : Component
 {
@@ -38,6 +38,7 @@ public sealed class TriviaKeys : Component
         if (_controller.HasTriviaSession && _controller.IsTriviaShown)
         {
             if (press.Key is KeyPress.Escape or KeyPress.BrowserBack) _controller.CloseTrivia();
+            else if (press.Key is KeyPress.Enter or KeyPress.Space) _controller.SkipAnswerDisplay();
             else if (AnswerOf(press.Key) is var answer and >= 0 && _controller.QuestionUI.Buttons[answer].Button is { } button && button.IsInteractable())
                 button.OnClickEvent.Invoke();
             return;

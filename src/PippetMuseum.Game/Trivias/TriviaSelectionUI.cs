@@ -13,6 +13,8 @@ using PippetMuseum.Game.UI.Widgets.Styles;
 using PippetMuseum.Game.UI.Widgets;
 using static PippetMuseum.Game.Manager.UI.UIDatabaseManager;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.Trivias;
 
 /// <summary>The category selection: one tile per category with its level, and the hearts left.</summary>
@@ -59,10 +61,10 @@ public sealed class TriviaSelectionUI : Component
                     Ref = image => panel = image.Node,
                     Children =
                     {
-                        new Text("Title", "Choose a category", TypeScale.HeadingInk with { Size = TypeScale.Title, Color = Palette.Burgundy }) { At = At.Top(40, 700, 90) },
+                        LocalizedLabel.Element("Title", "trivia.choose_category", TypeScale.HeadingInk with { Size = TypeScale.Title, Color = Palette.Burgundy }) with { At = At.Top(40, 700, 90) },
                         new Picture("Heart", HeartIcon) { At = At.TopRight(120, 45, 80, 80) },
                         new Text("Hearts", "", TypeScale.NumberInk with { Color = Palette.Burgundy }) { At = At.TopRight(40, 50, 80, 70), Ref = label => hearts = label },
-                        new TavelinBtn("BackTriviaSelection", "Back", TavelinStyleSheet.Current.Button("Secondary")) { At = At.Bottom(40, 360, 110), Ref = button => back = button },
+                        new TavelinBtn("BackTriviaSelection", "common.back", TavelinStyleSheet.Current.Button("Secondary")) { At = At.Bottom(40, 360, 110), Ref = button => back = button },
                     },
                 },
             },

@@ -19,7 +19,7 @@ public sealed partial class TriviaSessionController
         var root = new Box("TriviaScreen") { Active = false }.Build(parent);
         var screen = new Panel("Trivia", new PanelStyle(Palette.Cream))
         {
-            Children = { new TavelinBtn("BackTrivia", "Leave", TavelinStyleSheet.Current.Button("Danger")) { At = At.TopLeft(30, 30, 240, 100), Ref = button => back = button } },
+            Children = { new TavelinBtn("BackTrivia", "popup.leave", TavelinStyleSheet.Current.Button("Danger")) { At = At.TopLeft(30, 30, 240, 100), Ref = button => back = button } },
         }.Build(root);
         var controller = root.AddComponent<TriviaSessionController>();
         controller._triviaColorSO = colors;

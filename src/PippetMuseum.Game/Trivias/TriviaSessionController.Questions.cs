@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Manager.Settings;
 using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
@@ -5,6 +6,7 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Questions;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -20,6 +22,8 @@ public sealed partial class TriviaSessionController
     private bool isPaused;
     private float elapsedTime;
     private bool isShowedRecover;
+    private bool _showingAnswer;
+    private float _answerDisplaySeconds;
 
     public bool IsPaused => isPaused;
 
@@ -27,6 +31,18 @@ public sealed partial class TriviaSessionController
     public float ElapsedTime => elapsedTime;
 
     public bool IsJudging => _answerRoutine is { IsRunning: true };
+
+    /// <summary>True while the verdict and the explanation are on screen, before the trivia moves on.</summary>
+    public bool IsShowingAnswer => _showingAnswer;
+
+    /// <summary>How long the answer on screen stays, the reading time of its explanation included.</summary>
+    public float AnswerDisplaySeconds => _answerDisplaySeconds;
+
+    /// <summary>Ends the answer display now (a tap, Enter or Space): the player has read enough.</summary>
+    public void SkipAnswerDisplay()
+    {
+        if (_showingAnswer && !isPaused) elapsedTime = _answerDisplaySeconds;
+    }
 
     public void RenderNextQuestion() => _questionUI.Render(CurrentQuestion);
 
@@ -43,7 +59,7 @@ public sealed partial class TriviaSessionController
         _triviaUI.Render(_currentTriviaSession);
         RenderNextQuestion();
         EnableOptionsAwnsers();
-        _timeoutRoutine = StartCoroutine(TimeOut(CurrentQuestion.TimeToAnswer, () => CheckAnswer(TimedOutAnswer), isQuestionTimer: true));
+        _timeoutRoutine = StartCoroutine(TimeOut(CurrentQuestion.TimeToAnswer * SettingsManager.AnswerTimeFactor, () => CheckAnswer(TimedOutAnswer), isQuestionTimer: true));
     }
 
     /// <summary>Judges an answer key (the timer's is <see cref="TimedOutAnswer"/>); one answer at a time.</summary>
@@ -148,7 +164,7 @@ public sealed partial class TriviaSessionController
         Questions.AddQuestionAnswered(question.QuestionID.ToString());
         Increase(GameDataProperties.TriviaAnswers, 1);
 
-        yield return ShowAnswer(answer, question.CorrectAnswerKey, isCorrect);
+        yield return ShowAnswer(answer, question, isCorrect);
         _triviaUI.Render(_currentTriviaSession);
 
         if (Stored(GameDataProperties.TriviaHeart) > 0)
@@ -169,16 +185,22 @@ public sealed partial class TriviaSessionController
         ShowFailPopUp(offerRecovery);
     }
 
-    // Colours the right answer, and the player's when it was wrong (a timeout marks none), for the display time.
-    private IEnumerator ShowAnswer(int answer, int correctKey, bool isCorrect)
+    // Colours the right answer, and the player's when it was wrong (a timeout marks none), and shows what the
+    // question teaches, for the display time or its reading time, whichever is longer.
+    private IEnumerator ShowAnswer(int answer, Question question, bool isCorrect)
     {
         StopTimeout();
         foreach (var button in _optionsButtonsList)
         {
-            if (button.AnswerKey == correctKey) button.RenderAsCorrectAwnser();
+            if (button.AnswerKey == question.CorrectAnswerKey) button.RenderAsCorrectAwnser();
             else if (answer != TimedOutAnswer && button.AnswerKey == answer) button.RenderAsIncorrectAwnser();
         }
-        yield return TimeOut(isCorrect ? _timeToShowCorrectAwnserIfCorrect : _timeToShowCorrectAwnserIfWrong, null, isQuestionTimer: false);
+        _questionUI.ShowExplanation(question);
+        _answerDisplaySeconds = AnswerDisplayTime.Seconds(isCorrect ? _timeToShowCorrectAwnserIfCorrect : _timeToShowCorrectAwnserIfWrong, question.Explanation);
+        _showingAnswer = true;
+        yield return TimeOut(_answerDisplaySeconds, null, isQuestionTimer: false);
+        _showingAnswer = false;
+        _questionUI.HideExplanation();
         foreach (var button in _optionsButtonsList) button.ResetRenderColor();
     }
 

@@ -13,6 +13,7 @@ using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -142,6 +143,7 @@ public sealed partial class TriviaSessionController : Component
         if (!HasTriviaSession) return;
         StopCoroutine(_answerRoutine);
         _answerRoutine = null;
+        _showingAnswer = false;
         _triviaUI.ResetTriviaUI();
         _questionUI.ResetQuestionUI();
         StopTimeout();
@@ -189,15 +191,15 @@ public sealed partial class TriviaSessionController : Component
             then(trivia);
             return;
         }
-        var name = _triviaColorSO.HeaderOf(_questionQueryParameters.Category).CategoryName;
+        var name = LocalizationHelper.Localize(_triviaColorSO.HeaderOf(_questionQueryParameters.Category).CategoryName);
         if (_questionQueryParameters.Quantity > 0 && Questions.ReleaseSeenQuestions(_questionQueryParameters))
         {
             var again = GetNewTrivia();
-            ShowMessagePopUp("A new round", string.Format("You have seen every {0} question: here they come again, in a new order", name), () => then(again));
+            ShowMessagePopUp(LocalizationHelper.Get("trivia.new_round.title"), LocalizationHelper.Get("trivia.new_round.text", name), () => then(again));
             return;
         }
         Logger.LogWarning(string.Format("The bank has no question for {0} {1}: no trivia started.", _questionQueryParameters.Category, _questionQueryParameters.Difficulty));
-        ShowMessagePopUp("No questions", string.Format("There are no {0} questions to play yet. Try another category!", name), null);
+        ShowMessagePopUp(LocalizationHelper.Get("trivia.no_questions.title"), LocalizationHelper.Get("trivia.no_questions.text", name), null);
     }
 
     private void OfferTrivia(Trivia trivia)

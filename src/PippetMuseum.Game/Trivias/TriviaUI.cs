@@ -13,6 +13,7 @@ using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.Utils;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -120,7 +121,7 @@ public sealed class TriviaUI : Component
     {
         var header = _triviaColorSO.HeaderOf(category);
         _headerBackground.Color = header.CategoryColor;
-        _categoryText.Text = header.CategoryName;
+        _categoryText.Text = LocalizationHelper.Localize(header.CategoryName);
         _categoryLevel.Text = _categoryToCategoryXpDict.TryGetValue(category, out var experience) && PlayerProgressManager.Instance is { } progress
             ? string.Format("Level: {0}", progress.GetCategoryLevel(experience))
             : "";

@@ -60,12 +60,20 @@ public sealed class MenuFrame
         var screen = root.AddComponent<PopUpScreen>();
         screen.Transition = ScreenTransition.Fade;
         var panelNode = root.Find(name + "Panel")!;
-        var group = ClosedScreenGroup.Add(panelNode, gameScreen, backToPreviousScreen: true);
+        // A frame that names no screen (the calendar) leaves the screen state as it was, open or closed.
+        var group = ClosedScreenGroup.Add(panelNode, gameScreen, backToPreviousScreen: gameScreen != GameScreen.None);
         screen.DefaultFocus = close;
         return new MenuFrame(root, screen, underlay, panelNode, group, close, titleLabel);
     }
 
     public bool IsOpen => Screen.IsShown;
+
+    /// <summary>Names the screen's underlay and region in the screen registry, for the tutorials.</summary>
+    public void RegisterIn(Manager.UI.UIDatabaseManager registry, UIElement underlay, UIGroup group)
+    {
+        registry.ITavelinDict[underlay] = (Group, group);
+        registry.CanvasGroupDict[group] = Group;
+    }
 
     /// <summary>The close button and Esc both run <paramref name="close"/>.</summary>
     public void ClosesWith(Action close)

@@ -28,6 +28,7 @@ public static class Theme
     public static readonly PanelStyle Banner = new(Palette.Burgundy.WithAlpha(0.92f), CornerRadius: 36);
     public static readonly PanelStyle BarBack = new(Palette.DeepBurgundy, CornerRadius: 28);
     public static readonly PanelStyle BarFill = new(Palette.Gold);
+    public static readonly ScrollbarStyle ListBar = new(new PanelStyle(Palette.Ink.WithAlpha(0.12f), 7), new PanelStyle(Palette.Burgundy.WithAlpha(0.7f), 7));
 
     public static readonly ButtonStyle Primary = new(new PanelStyle(Palette.Burgundy, CornerRadius: 40), new TextStyle(60, Palette.Cream, Bold));
 

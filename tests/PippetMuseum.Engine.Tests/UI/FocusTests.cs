@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Rendering;
+using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using static PippetMuseum.Engine.Tests.UiWorld;
 
@@ -83,12 +84,7 @@ public class FocusTests
     public void Focus_moves_into_a_popup_while_it_is_on_top_and_comes_back_when_it_closes()
     {
         var fixture = new Fixture();
-        var popup = fixture.Ui.AddCanvas("Popup");
-        popup.GetComponent<Canvas>()!.Layer = UiLayer.Popups;
-        popup.SetActive(false);
-        var screen = popup.AddComponent<Screen>();
-        screen.Modal = true;
-        screen.Transition = ScreenTransition.None;
+        var (popup, screen) = Popup(fixture);
         var yes = AddImage(popup, "Yes", 300, 900, 200, 100).Node.AddComponent<Button>();
         AddImage(popup, "No", 600, 900, 200, 100).Node.AddComponent<Button>();
         fixture.Press(KeyPress.Tab);
@@ -104,5 +100,35 @@ public class FocusTests
 
         fixture.Press(KeyPress.Escape);
         Assert.Equal("B", fixture.Focused);
+    }
+
+    [Fact]
+    public void A_screen_whose_first_button_wakes_late_gives_it_the_focus_once_it_can_take_it()
+    {
+        var fixture = new Fixture();
+        var (popup, screen) = Popup(fixture);
+        var yes = AddImage(popup, "Yes", 300, 900, 200, 100).Node.AddComponent<Button>();
+        yes.Interactable = false;
+        screen.DefaultFocus = yes;
+
+        screen.Open();
+        fixture.Ui.RunFrames(1);
+        Assert.Null(fixture.Focused);
+        yes.Interactable = true;
+        fixture.Ui.RunFrames(1);
+
+        Assert.Equal("Yes", fixture.Focused);
+    }
+
+    /// <summary>A closed modal screen on the popup layer, without an opening animation.</summary>
+    private static (Node Popup, Screen Screen) Popup(Fixture fixture)
+    {
+        var popup = fixture.Ui.AddCanvas("Popup");
+        popup.GetComponent<Canvas>()!.Layer = UiLayer.Popups;
+        popup.SetActive(false);
+        var screen = popup.AddComponent<Screen>();
+        screen.Modal = true;
+        screen.Transition = ScreenTransition.None;
+        return (popup, screen);
     }
 }

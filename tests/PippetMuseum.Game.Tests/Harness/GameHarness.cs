@@ -17,6 +17,7 @@ public sealed class GameHarness : IDisposable
     public const float FrameSeconds = HeadlessHost.FrameSeconds;
     private readonly bool _ownsDataFolder;
     private readonly bool _tutorials;
+    private readonly string? _contentOverlay;
     private bool _handedOver;
 
     private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null, bool tutorials = false)
@@ -24,6 +25,7 @@ public sealed class GameHarness : IDisposable
         _tutorials = tutorials;
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
+        _contentOverlay = contentOverlay;
         Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, contentOverlay: contentOverlay, appVersion: "1.2.3", isDebugBuild: debug);
         Session = new GameComposition
         {
@@ -60,12 +62,12 @@ public sealed class GameHarness : IDisposable
     public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null, bool tutorials = false) =>
         new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock, tutorials);
 
-    /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
+    /// <summary>Stops this game and boots a new one on the same data folder and overlay, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
     {
         Session.Dispose();
         _handedOver = true;
-        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null, null, null, _tutorials);
+        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null, _contentOverlay, null, _tutorials);
     }
 
     public void RunFrames(int frames) => Host.RunFrames(frames);

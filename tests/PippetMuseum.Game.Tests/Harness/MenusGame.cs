@@ -4,13 +4,16 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Quest.UI;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.UI.PopUps;
 
 namespace PippetMuseum.Game.Tests.Harness;
 
 /// <summary>
 /// The whole game booted headless, reached through the museum's menus: the store, the quests and the calendar.
-/// A new player's first gift opens the calendar by itself; unless asked to keep it, it is closed again first.
+/// The first-time tutorial counts as done; a day's gift then opens the calendar by itself, and unless asked to
+/// keep it, it is closed again first.
 /// </summary>
 internal sealed class MenusGame : IDisposable
 {
@@ -24,6 +27,9 @@ internal sealed class MenusGame : IDisposable
         Game = game;
         Game.RunUntilStartupEnded();
         Game.RunUntil(() => Game.World.GetService<MuseumMenus>() is not null, 5);
+        // The loading screen leaves a moment after start-up; until then it takes the taps.
+        Game.RunUntil(() => Game.World.Ui.Screens.Shown.All(screen => screen is PopUpScreen), 10);
+        Data.SetGameData(GameDataProperties.Tutorial, LoginRewardsUI.FirstTutorialRecord, 1);
         Game.RunFrames(2);
         if (keepCalendar || !Menus.Calendar.Frame.IsOpen) return;
         Menus.Calendar.DisableLoginRewardsUI();

@@ -1,8 +1,10 @@
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
 using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Widgets;
 using Xunit;
 
 namespace PippetMuseum.Game.Tests.Museum;
@@ -45,8 +47,6 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.True(restore.NeedsGoldText!.Node.ActiveSelf);
 
         _stage.Gold = 1000;
-        _stage.Press(KeyPress.Left);
-        _stage.Press(KeyPress.Right);
         Assert.True(restore.RestoreRoomTavelinButton.Node.ActiveSelf);
         _stage.Tap(restore.RestoreRoomTavelinButton);
         Assert.Equal((MuseumCategory.Default, 0), (View.CurrentRoom.RoomCategory, _stage.Gold));
@@ -205,11 +205,17 @@ public sealed class MuseumScreenTests : IDisposable
     public void Edit_mode_raises_the_room_and_Esc_brings_it_back()
     {
         _stage.Rebuild();
-        _stage.Tap(View.EditButton!);
+        _stage.RunFrames(1);
+        // Enter first shows the button that holds focus unseen, then presses it.
+        _stage.Press(KeyPress.Enter);
+        Assert.False(View.IsInEditMode);
+        Assert.Equal(View.EditButton, _stage.Focused);
+        _stage.Press(KeyPress.Enter);
         _stage.RunSeconds(MuseumRenderer.SlideSeconds + 0.1f);
         Assert.True(View.IsInEditMode && Editor.EditorScreen!.IsShown);
         Assert.Equal(View.TopPosition, View.View!.Rect.AnchoredPosition);
-        Assert.False(View.RoomMovementButtonsCanvasGroup!.ActiveSelf);
+        Assert.False(View.RoomMovementButtonsCanvasGroup!.ActiveSelf || View.HomeGroup!.ActiveSelf);
+        Assert.Equal(UIDatabaseManager.GameScreen.RoomEdit, UIDatabaseManager.Instance!.CurrentGameScreen);
         Assert.False(Editor.SlotsEdits[MuseumManager.ReceptionSlot].Interactable);
 
         _stage.Tap(Editor.SlotsEdits[0]);
@@ -219,7 +225,9 @@ public sealed class MuseumScreenTests : IDisposable
 
         Assert.False(View.IsInEditMode || Editor.EditorScreen.IsShown);
         Assert.Equal(View.CenterPosition, View.View.Rect.AnchoredPosition);
-        Assert.True(View.RoomMovementButtonsCanvasGroup.ActiveSelf && View.EditButton!.Node.ActiveSelf);
+        Assert.True(View.RoomMovementButtonsCanvasGroup.ActiveSelf && View.EditButton!.Node.ActiveSelf && View.HomeGroup.ActiveSelf);
+        _stage.Tap(View.EditButton);
+        Assert.True(View.IsInEditMode);
     }
 
     [Fact]
@@ -250,8 +258,10 @@ public sealed class MuseumScreenTests : IDisposable
         _stage.Database.SetGameData(GameDataProperties.WrongAnswersArts, 1);
         var status = View.Status!;
 
-        ((IMuseumRenderer)View).OpenCollectionOverview();
+        // The home screen's gallery button opens it.
+        _stage.Tap((TavelinButton)UIDatabaseManager.Instance!.GetITavelinUI(UIDatabaseManager.UIElement.CatalogueBT)!);
         Assert.True(status.IsShown);
+        Assert.Equal(UIDatabaseManager.GameScreen.Galery, UIDatabaseManager.Instance.CurrentGameScreen);
         Assert.Equal(["PAINTINGS: 1", "SCULPTURES: 0", "FOSSILS: 0"], status.FirstPanelLines.Select(line => line.Text));
         Assert.Equal(["TOTAL ROOMS UNLOCKED: 1", "ITEMS PLACED: 2", "ANCIENT RELICS COLLECTED: 1"], status.SecondPanelLines.Select(line => line.Text));
 
@@ -263,5 +273,23 @@ public sealed class MuseumScreenTests : IDisposable
         Assert.Equal(["ROOMS UNLOCKED: 0", "ITEMS PLACED IN ROOMS: 0", ""], status.SecondPanelLines.Select(line => line.Text));
         _stage.Press(KeyPress.Escape);
         Assert.False(status.IsShown);
+        Assert.Equal(UIDatabaseManager.GameScreen.MainMenu, UIDatabaseManager.Instance.CurrentGameScreen);
+    }
+
+    [Fact]
+    public void A_still_museum_frame_allocates_nothing_even_while_a_button_must_be_found_for_focus()
+    {
+        // A ruin the player cannot pay for, with walking locked: no button of the room can hold focus, so the
+        // museum looks for one every frame. The home screen over the museum is its own matter and is set aside.
+        _stage.Rebuild();
+        _stage.Gold = 0;
+        View.WalkForwardMuseumIndex();
+        View.HomeGroup!.SetActive(false);
+        _stage.RunSeconds(3);
+        Assert.Null(_stage.Focused);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _stage.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

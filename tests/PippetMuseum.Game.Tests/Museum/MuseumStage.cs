@@ -44,6 +44,10 @@ internal sealed class MuseumStage : IDisposable
 
     public void RunSeconds(float seconds) => _game.RunSeconds(seconds);
 
+    public void RunFrames(int frames) => _game.RunFrames(frames);
+
+    public Engine.UI.Selectable? Focused => _game.World.Ui.Focus.Focused;
+
     public void RunUntil(Func<bool> condition) => _game.RunUntil(condition, 5);
 
     public void Press(string key)

@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Questions;
@@ -24,7 +25,7 @@ public sealed class TriviaContentTests
             Assert.Equal(1, header.CategoryColor.A);
             Assert.True(File.Exists(Path.Combine(TestContent.Root, Path.ChangeExtension(header.CategoryLogo, ".svg"))), header.CategoryLogo);
         });
-        Assert.Equal("History", colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName);
+        Assert.Equal("History", LocalizationHelper.Localize(colors.HeaderOf(QuestionCategory.HumanSciences).CategoryName));
         Assert.Equal(colors.HeaderOf(QuestionCategory.None), colors.HeaderOf(QuestionCategory.ArtsAndEntertainment));
         Assert.NotEqual(colors.StateAwnserColorsDict[TriviaColorSO.CorrectState], colors.StateAwnserColorsDict[TriviaColorSO.IncorrectState]);
     }

@@ -53,6 +53,11 @@ internal sealed class TriviaGame : IDisposable
         if (!tutorialsDone) return;
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_ACuriousStartPart2", 1);
+        // With the first tutorial done, the day's gift opens the calendar by itself: close it, as a player would.
+        Game.RunFrames(2);
+        if (Game.World.GetService<MuseumMenus>()?.Calendar is not { Frame.IsOpen: true } calendar) return;
+        calendar.DisableLoginRewardsUI();
+        Game.RunSeconds(0.5f);
     }
 
     public GameHarness Game { get; }

@@ -112,6 +112,22 @@ public sealed class TriviaPlayTests
         Assert.InRange(trivia.Game.World.Time.TimeSinceStart - judged, 1.5f, 1.6f);
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 1.5f)]
+    public void The_relaxed_timer_gives_half_as_much_time_again_before_a_timeout(bool relaxed, float share)
+    {
+        using var trivia = new TriviaGame();
+        if (relaxed) Game.Manager.Settings.SettingsManager.Instance!.ToggleRelaxedTimer();
+        trivia.Start();
+        var started = trivia.Game.World.Time.TimeSinceStart;
+        var allowed = trivia.Controller.CurrentQuestion.TimeToAnswer * share;
+
+        trivia.Game.RunUntil(() => trivia.Controller.IsJudging, allowed + 1);
+
+        Assert.InRange(trivia.Game.World.Time.TimeSinceStart - started, allowed - 0.1f, allowed + 0.1f);
+    }
+
     [Fact]
     public void Pausing_freezes_the_countdown_and_the_question_goes_on_where_it_stopped()
     {

@@ -141,21 +141,21 @@ public sealed class TriviaScreenTests
     {
         using var trivia = new TriviaGame();
         var footer = Home(trivia).Footer;
-        // The store and the quests wire their buttons when the scene is built; the gallery and sharing come later.
-        Assert.All([UIElement.StoreBT, UIElement.QuestsBT], element => Assert.True(footer.Buttons[element].IsInteractable()));
-        UIElement[] later = [UIElement.CatalogueBT, UIElement.ShareBT];
+        UIElement[] wired = [UIElement.StoreBT, UIElement.QuestsBT, UIElement.TriviaBT, UIElement.CatalogueBT];
+        UIElement[] later = [UIElement.ShareBT];
+        Assert.All(wired, element => Assert.True(footer.Buttons[element].IsInteractable()));
         Assert.All(later, element => Assert.True(footer.Buttons[element].Node.ActiveInHierarchy && !footer.Buttons[element].IsInteractable()));
-        Assert.All(later, element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
+        Assert.All([.. wired, .. later], element => Assert.Same(footer.Buttons[element], trivia.Registry.GetITavelinUI(element)));
 
         var opened = 0;
-        footer.Enable(UIElement.CatalogueBT, () => opened++);
-        trivia.Tap(footer.Buttons[UIElement.CatalogueBT].Node);
+        footer.Enable(UIElement.ShareBT, () => opened++);
+        trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
         Assert.Equal(1, opened);
 
         // Under the selection the home takes no taps.
         trivia.Tap(footer.Buttons[UIElement.TriviaBT].Node);
         trivia.Game.RunUntil(() => trivia.Registry.CurrentGameScreen == GameScreen.TriviaSelection, 5);
-        trivia.Tap(footer.Buttons[UIElement.CatalogueBT].Node);
+        trivia.Tap(footer.Buttons[UIElement.ShareBT].Node);
         Assert.Equal(1, opened);
     }
 

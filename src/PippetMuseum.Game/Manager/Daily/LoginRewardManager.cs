@@ -25,17 +25,17 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     public const string WeekStreakDayTitle = "Day 7";
 
     public static readonly NotificationItem DailyGiftNotification = new(
-        "Meow-velous daily gift!",
+        "reminder.gift.title",
         "",
-        "Pippet's prepared a special treat for you! Log in now to claim your daily reward and keep your streak!",
+        "reminder.gift.text",
         0,
         NotificationRequests.SmallIcon,
         NotificationRequests.LargeIcon);
 
     public static readonly NotificationItem WeekStreakNotification = DailyGiftNotification with
     {
-        Title = "Whisker-twitching week streak!",
-        Description = "Seven days of dedication deserve a special reward! Pippet's got something extra special waiting for you today!",
+        Title = "reminder.week.title",
+        Description = "reminder.week.text",
     };
 
     public string LoginRewardsFile { get; set; } = FilesManager.LoginRewardsFileName;

@@ -1,4 +1,5 @@
 using PippetMuseum.Game.Manager.PopUp.Data;
+using PippetMuseum.Game.Questions.Reports;
 using PippetMuseum.Game.UI.PopUps;
 
 namespace PippetMuseum.Game.Manager.PopUp;
@@ -57,4 +58,7 @@ public sealed partial class PopUpManager
 
     public void RenderSimplePopUpConfirmTrivia(SimplePopUpConfirmTriviaData simplePopUpAD, Action<SimplePopUpConfirmTrivia>? callback) =>
         Render(PopUpTypes.SimplePopUpConfirmTrivia, p => p.RenderPopUp(simplePopUpAD), callback, () => RenderSimplePopUpConfirmTrivia(simplePopUpAD, callback));
+
+    public void RenderSimplePopUpReportQuestion(Action<QuestionReportReason, string> send, Action closed, Action<SimplePopUpReportQuestion>? callback) =>
+        Render(PopUpTypes.SimplePopUpReportQuestion, p => p.RenderPopUp(send, closed), callback, () => RenderSimplePopUpReportQuestion(send, closed, callback));
 }

@@ -14,4 +14,5 @@ public enum PopUpTypes
     ComplexPopUpPages = 8,
     SimplePopUpAD = 9,
     SimplePopUpConfirmTrivia = 10,
+    SimplePopUpReportQuestion = 11,
 }

@@ -6,8 +6,11 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Questions.Reports;
 using PippetMuseum.Game.Shared;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
+
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Manager.Questions;
 
@@ -25,11 +28,21 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
     private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
+    private HashSet<string> _reportedQuestions = NewIdSet([]);
+    private QuestionReports? _reports;
     private List<Question> _fetchedQuestions = new();
 
     public IReadOnlyDictionary<string, int> QuestionsByCategoryCount => _questionsByCategoryCount;
 
     public IReadOnlyList<Question> FetchedQuestions => _fetchedQuestions;
+
+    /// <summary>The save file's key of the questions this player reported, which are never drawn again.</summary>
+    public const string ReportedQuestionsKey = "ReportedQuestions";
+
+    /// <summary>The reports file of the data folder: how many reports wait, and where.</summary>
+    public QuestionReports Reports => _reports ??= new QuestionReports(World.Platform.PersistentDataPath, World.Clock);
+
+    public bool IsReported(Guid questionId) => _reportedQuestions.Contains(questionId.ToString());
 
     public override IEnumerator Initialize()
     {
@@ -41,7 +54,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
             yield break;
         }
         _questionsByCategoryCount = _questionDatabase.GetQuestionsCount();
-        if (!LoadAlreadySeenQuestions())
+        if (!LoadAlreadySeenQuestions() || !LoadReportedQuestions())
         {
             FailInitialization("Question manager initialization failed.");
             yield break;
@@ -84,6 +97,20 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         _alreadySeenQuestions.Add(questionId);
         AnalyticsManager.EventEmitter("trivia_answered");
         SaveManagerData();
+    }
+
+    /// <summary>
+    /// Writes the player's report of a question to the reports file and keeps the question out of every later
+    /// draw, also after a restart. False when the report could not be written (the question is kept out anyway).
+    /// </summary>
+    public bool ReportQuestion(Guid questionId, QuestionReportReason reason, string? note)
+    {
+        var written = Reports.Add(questionId, reason, note);
+        if (!written) Logger.LogError("The report of question " + questionId + " could not be written to " + Reports.FilePath + ".");
+        _reportedQuestions.Add(questionId.ToString());
+        SaveReportedQuestions();
+        AnalyticsManager.EventEmitter("question_reported", QuestionReports.NameOf(reason));
+        return written;
     }
 
     public override bool SaveManagerData() =>
@@ -139,7 +166,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         string path;
         try
         {
-            path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) is { } found ? Path.GetFullPath(found) : shipped;
+            path = Path.GetFullPath(QuestionBankFile.For(QuestionsJsonFile, SettingsData.SavedLanguage()));
         }
         catch (AssetLoadException e)
         {
@@ -173,6 +200,30 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         if (FilesManager.Instance is null) return false;
         return TryReadSavedSlice(ReadAlreadySeenQuestionsData) || SaveManagerData();
     }
+
+    // Kept beside the seen ones rather than among them: a pool that comes round again never brings these back.
+    private bool LoadReportedQuestions()
+    {
+        var files = FilesManager.Instance!;
+        return files.TryReadSlice(ReportedQuestionsKey, ReadReportedQuestions) || SaveReportedQuestions();
+    }
+
+    private bool ReadReportedQuestions(string text)
+    {
+        try
+        {
+            _reportedQuestions = NewIdSet(ReadSlice<List<string>>(text, "list of questions reported"));
+            return true;
+        }
+        catch (JsonException)
+        {
+            Logger.LogError("Can't read the questions reported.");
+            return false;
+        }
+    }
+
+    private bool SaveReportedQuestions() =>
+        FilesManager.Instance?.Set(ReportedQuestionsKey, FilesManager.SerializeToJson(_reportedQuestions.Order(StringComparer.OrdinalIgnoreCase).ToList())) ?? false;
 
     // Every question of the selection, seen or not; null when the bank has no list for its category or difficulty.
     private List<Question>? PoolOf(QuestionQueryParameters query)
@@ -215,7 +266,8 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     private List<Question> UnseenDistinct(List<Question> pool)
     {
         var taken = new HashSet<Guid>();
-        return pool.Where(question => !_alreadySeenQuestions.Contains(question.QuestionID.ToString()) && taken.Add(question.QuestionID)).ToList();
+        return pool.Where(question => !_alreadySeenQuestions.Contains(question.QuestionID.ToString()) && !IsReported(question.QuestionID)
+            && taken.Add(question.QuestionID)).ToList();
     }
 
     // Partial Fisher–Yates: each step takes a question not taken yet, so the draw ends after quantity steps.

@@ -62,9 +62,11 @@ public sealed class GiftIcon : Component
         Node.Rect.LocalScale = Vector2.One;
     }
 
-    // A popup (a tutorial speaks through them) or any screen but the museum view keeps the calendar waiting.
-    private static bool SomethingInFront() =>
+    // A popup (a tutorial speaks through them), a screen of the engine's own (the loading screen, a sponsored
+    // break) or any game screen but the museum view keeps the calendar waiting.
+    private bool SomethingInFront() =>
         PopUpManager.Instance is { IsBusy: true } or { QueuedRequests: > 0 }
+        || World.Ui.Screens.Shown.Any(screen => screen is not PopUpScreen)
         || UIDatabaseManager.Instance is { } registry && registry.CurrentGameScreen is not (GameScreen.None or GameScreen.MainMenu)
         // The first day's calendar waits for the guidance to end rather than cover what it points at.
         || TutorialManager.Instance is { IsTutorialRunning: true };

@@ -6,6 +6,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Quest.Core;
@@ -26,6 +27,9 @@ public sealed class LoginRewardsUI : Component
 {
     public const int Days = 7;
     public const string NothingToday = "Come back tomorrow";
+
+    /// <summary>The record the first-time tutorial leaves: until it exists that tutorial runs, and the calendar waits.</summary>
+    public const string FirstTutorialRecord = "Tutorial_FirstTime";
 
     private static readonly Color s_activeRewardBackground = Palette.Gold;
     private static readonly Color s_disabledRewardBackground = Palette.Paper;
@@ -111,12 +115,13 @@ public sealed class LoginRewardsUI : Component
     }
 
     /// <summary>
-    /// Opens the calendar by itself when a day waits, once for each calendar day, when nothing else is in front;
-    /// with something in front it asks again on a later frame.
+    /// Opens the calendar by itself when a day waits, once for each calendar day, when nothing else is in front
+    /// and the first-time tutorial is over; until then it asks again on a later frame.
     /// </summary>
     public void OpenByItselfOnceToday(bool somethingInFront)
     {
         if (somethingInFront || _frame.IsOpen || LoginRewardManager.Instance is not { } manager || _lookedOn == manager.Today.Date) return;
+        if (DatabaseManager.Instance is not { } data || !data.TryGetGameDataValue(FirstTutorialRecord, out _)) return;
         _lookedOn = manager.Today.Date;
         if (manager.CheckCurrentDayToCollectReward() >= 1 && manager.LoginRewards.LoginRewards.Values.Any(manager.CanCollectQuest)) EnableLoginRewardsUI();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
@@ -69,12 +70,13 @@ public sealed class QuestBanner : Component
             At = at,
             Children =
             {
-                new Picture("Glow", "Icons/Glow.png") { At = At.TopLeft(-70, -60, 320, 320), Active = false, Ref = image => glow = image.Node },
                 new Panel("Background", new PanelStyle(s_spriteToMajor, Shapes.PanelCorner))
                 {
                     Ref = image => background = image,
                     Children =
                     {
+                        // Centred on the quest icon, so that it turns about the icon.
+                        new Picture("Glow", "Icons/Glow.png") { At = new At(Vector2.Zero, Vector2.Zero, new(0.5f), new(89, 95), new(260, 260)), Active = false, Ref = image => glow = image.Node },
                         new Picture("QuestIcon", "Icons/Level.png") { At = At.TopLeft(24, 30, 130, 130) },
                         new Text("Title", "", s_title) { At = At.TopLeft(176, 20, 780, 60), Ref = label => title = label },
                         new Text("Description", "", s_description) { At = At.TopLeft(176, 84, 780, 80), Ref = label => description = label },

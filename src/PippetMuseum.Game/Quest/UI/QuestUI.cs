@@ -30,14 +30,13 @@ public sealed class QuestUI : Component
     private int _questUIItemIndex;
     private QuestFlags _currentFlags = QuestFlags.None;
     private TabController<QuestFlags> _tabController = null!;
-    private Node _refreshPanel = null!;
+    private CoveredRefresh _refresh = null!;
     private Node _alertDaily = null!;
     private ScrollView _list = null!;
     private Node _notificationMainQuest = null!;
     private Node _notificationDailyQuest = null!;
     private Node _clockNotificationDailyQuest = null!;
     private QuestBanner? _questBanner;
-    private Coroutine? _pendingRefresh;
 
     public bool ShowActivesQuests { get; set; } = true;
     public bool ShowCompletedQuests { get; set; } = true;
@@ -46,7 +45,7 @@ public sealed class QuestUI : Component
 
     public MenuFrame Frame => _frame;
     public QuestFlags CurrentFlags => _currentFlags;
-    public bool IsRefreshing => _refreshPanel.ActiveSelf;
+    public bool IsRefreshing => _refresh.IsCovering;
     public bool DailyLockedShown => _alertDaily.ActiveSelf;
     public ScrollView List => _list;
     public TabController<QuestFlags> TabController => _tabController;
@@ -61,13 +60,13 @@ public sealed class QuestUI : Component
         Node refresh = null!, alert = null!;
         ScrollView list = null!;
         var frame = MenuFrame.Build(parent, "QuestScreen", "Quests", GameScreen.Quest, At.Center(1040, 1820, 0, 20),
-            new Row("Tabs", Spacing: 20)
+            new Box("Tabs")
             {
                 At = At.Top(110, 900, 120),
                 Children =
                 {
-                    Tab(QuestFlags.None, "Main quests", tabs),
-                    Tab(QuestFlags.Daily, "Daily quests", tabs),
+                    Tab(QuestFlags.None, "Main quests", At.TopLeft(0, 0, 440, 120), tabs),
+                    Tab(QuestFlags.Daily, "Daily quests", At.TopLeft(460, 0, 440, 120), tabs),
                 },
             },
             new Panel("Content", new PanelStyle(Palette.Sand, Shapes.PanelCorner))
@@ -75,43 +74,33 @@ public sealed class QuestUI : Component
                 At = At.Top(260, 1000, 1340),
                 Children =
                 {
-                    new ScrollList("List", Spacing: 20) { At = At.Fill(8), Padding = new Padding(12, 16, 12, 16), Ref = view => list = view },
+                    new ScrollList("List", Spacing: 20) { At = At.Fill(8), Padding = new Padding(12, 16, 28, 16), Bar = Theme.ListBar, Ref = view => list = view },
                     new Text("DailyLocked", DailyLockedMessage, TypeScale.LeadInk) { At = At.Fill(80), Active = false, Ref = label => alert = label.Node },
-                    new Panel("Refresh", new PanelStyle(Palette.Sand, Shapes.PanelCorner))
-                    {
-                        Active = false,
-                        Ref = image => refresh = image.Node,
-                        Children = { new Text("Loading", "…", TypeScale.HeadingInk with { Size = TypeScale.Display }) },
-                    },
+                    CoveredRefresh.Cover(Palette.Sand, node => refresh = node),
                 },
             });
         var ui = frame.Root.AddComponent<QuestUI>();
         ui._frame = frame;
         ui._list = list;
-        ui._refreshPanel = refresh;
+        ui._refresh = new CoveredRefresh(ui, refresh, ui.RefreshQuestUI);
         ui._alertDaily = alert;
         ui._questBanner = banner;
         ui._tabController = frame.Root.AddComponent<TabController<QuestFlags>>();
-        foreach (var (flag, button) in tabs)
-        {
-            ui._tabController.Tabs.Add((flag, button));
-            var name = flag.ToString();
-            button.OnClickEvent.Bind(() => ui.ChangeQuestType(name));
-        }
+        foreach (var (flag, button) in tabs) ui._tabController.Add(flag, button, ui.ChangeQuestType);
         ui._notificationMainQuest = Marker(tabs[0].Button.Node, QuestMarkerIcon.Notification);
         ui._notificationDailyQuest = Marker(tabs[1].Button.Node, QuestMarkerIcon.Notification);
         ui._clockNotificationDailyQuest = Marker(tabs[1].Button.Node, QuestMarkerIcon.Clock);
-        ui._questItemList = new CellPool<QuestUIItem>([], () => QuestUIItem.Create(list.Content!));
+        // The first row is made at once: tutorials point at its collect button.
+        ui._questItemList = new CellPool<QuestUIItem>([QuestUIItem.Create(list.Content!)], () => QuestUIItem.Create(list.Content!));
         frame.ClosesWith(ui.DisableQuestScreen);
         ui._tabController.ChangeTab(QuestFlags.None);
         return ui;
     }
 
-    /// <summary>Names the quest screen's underlay and region in the screen registry.</summary>
+    /// <summary>Names the quest screen's underlay and region in the screen registry; the first completed row's collect button is named as it is shown.</summary>
     public void RegisterIn(UIDatabaseManager registry)
     {
-        registry.ITavelinDict[UIElement.QuestUnderlay] = (_frame.Group, UIGroup.Quest);
-        registry.CanvasGroupDict[UIGroup.Quest] = _frame.Group;
+        _frame.RegisterIn(registry, UIElement.QuestUnderlay, UIGroup.Quest);
         _registry = registry;
     }
 
@@ -135,7 +124,7 @@ public sealed class QuestUI : Component
         _questBanner?.UpdateQuestBanner();
         _completedQuestsItems.Clear();
         _registry?.ITavelinDict.Remove(UIElement.CollectQuestBT);
-        _refreshPanel.SetActive(false);
+        _refresh.Uncover();
         _questUIItemIndex = 0;
         foreach (var row in _questItemList.Cells) row.DeactivateComponent();
         _alertDaily.SetActive(false);
@@ -187,7 +176,7 @@ public sealed class QuestUI : Component
     {
         _currentFlags = flag;
         _tabController.ChangeTab(flag);
-        CoverAndRefresh();
+        _refresh.After(FakeLoadTimeBetweenTabs);
     }
 
     public void CheckNotificationState()
@@ -206,14 +195,13 @@ public sealed class QuestUI : Component
 
     protected override void OnDisable()
     {
-        _pendingRefresh = null;
         if (QuestManager.Instance is { } quests) quests.OnQuestChangeStatus -= OnQuestChanged;
     }
 
     private void OnQuestChanged(BaseQuest quest, QuestStatus from, QuestStatus to)
     {
         CheckNotificationState();
-        CoverAndRefresh();
+        _refresh.After(FakeLoadTimeBetweenTabs);
     }
 
     /// <summary>"Quest" on the main-line tab, "DailyQuest" on the daily tab from level 5; none below it, with the locked message.</summary>
@@ -226,25 +214,11 @@ public sealed class QuestUI : Component
         return locked ? null : QuestPrefixes.Daily;
     }
 
-    private void CoverAndRefresh()
-    {
-        _refreshPanel.SetActive(true);
-        if (_pendingRefresh is not null) StopCoroutine(_pendingRefresh);
-        _pendingRefresh = StartCoroutine(RefreshAfter());
-    }
-
-    private IEnumerator RefreshAfter()
-    {
-        yield return new WaitForSeconds(FakeLoadTimeBetweenTabs);
-        _pendingRefresh = null;
-        RefreshQuestUI();
-    }
-
     private static TavelinCanvasGroup? Footer() =>
         UIDatabaseManager.Instance is { } registry && registry.CanvasGroupDict.TryGetValue(UIGroup.Footer, out var footer) ? footer : null;
 
-    private static TavelinBtn Tab(QuestFlags flag, string caption, List<(QuestFlags, TavelinButton)> into) =>
-        new(flag + "Tab", caption, TavelinStyleSheet.Current.Button("Primary")) { Flex = 1, Ref = button => into.Add((flag, button)) };
+    private static TavelinBtn Tab(QuestFlags flag, string caption, At at, List<(QuestFlags, TavelinButton)> into) =>
+        new(flag + "Tab", caption, TavelinStyleSheet.Current.Button("Tab")) { At = at, Ref = button => into.Add((flag, button)) };
 
     private static Node Marker(Node on, string kind) => QuestMarkerIcon.Add(on, kind);
 }

@@ -105,6 +105,8 @@ public sealed class QuestUIItem : Component
         item._tavelinButton = collect;
         item._collectedMark = collected;
         item._rewardItems.AddRange(rewards);
+        // A goal is typed out quickly, so a row reads well before its bar has filled.
+        item.WriteSpeedPerWord = 0.15f;
         foreach (var reward in rewards) reward.DelayQuantityAnimation = 0.3f;
         collect.OnClickEvent.Bind(item.CollectRewards);
         return item;

@@ -34,7 +34,6 @@ public sealed class StoreButton : Component
 
     private GameItem item;
     private Image _itemIcon = null!;
-    private Image _itemBackground = null!;
     private TavelinButton _buyButton = null!;
     private Node _lockedButton = null!;
     private Label _itemName = null!;
@@ -57,14 +56,13 @@ public sealed class StoreButton : Component
 
     public static StoreButton Create(Node parent, StoreUI store)
     {
-        Image background = null!, icon = null!;
+        Image icon = null!;
         Label name = null!, requirement = null!;
         TavelinButton buy = null!;
         Node locked = null!;
         var cell = new Panel("StoreCell", s_background)
         {
             Active = false,
-            Ref = image => background = image,
             Children =
             {
                 new Panel("IconWell", Shapes.Well)
@@ -73,22 +71,21 @@ public sealed class StoreButton : Component
                     Children = { new Box("Icon") { At = At.Fill(14), Setup = node => icon = node.AddComponent<Image>() } },
                 },
                 new Text("Name", "", s_name) { At = At.Top(300, 290, 56), Ref = label => name = label },
-                new TavelinBtn("Buy", "", TavelinStyleSheet.Current.Button("Primary")) { Icon = "Icons/Gold.png", At = At.Bottom(16, 278, 96), Ref = button => buy = button },
+                new TavelinBtn("Buy", "", TavelinStyleSheet.Current.Button("Buy")) { Icon = "Icons/Gold.png", At = At.Bottom(16, 286, 96), Ref = button => buy = button },
                 new Panel("Locked", s_lock)
                 {
-                    At = At.Bottom(12, 290, 150),
+                    At = At.Bottom(12, 294, 108),
                     Ref = image => locked = image.Node,
                     Children =
                     {
-                        new Picture("Lock", "Icons/Lock.png") { At = At.Top(-44, 64, 64) },
-                        new Text("Requirement", "", s_requirement) { At = At.Fill(14), Ref = label => requirement = label },
+                        new Picture("Lock", "Icons/Lock.png") { At = At.TopLeft(10, 22, 60, 60) },
+                        new Text("Requirement", "", s_requirement) { At = new At(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One, new(0.5f), new(34, 0), new(-84, -12)), Ref = label => requirement = label },
                     },
                 },
             },
         }.Build(parent);
         var button = cell.AddComponent<StoreButton>();
         button._store = store;
-        button._itemBackground = background;
         button._itemIcon = icon;
         button._itemName = name;
         button._buyButton = buy;
@@ -119,8 +116,6 @@ public sealed class StoreButton : Component
     public void SetItemCost(int cost) => _buyButton.ChangeTextInButton(cost.ToString(CultureInfo.InvariantCulture));
 
     public void SetItemAD() => _buyButton.ChangeTextInButton(StoreCellRules.WatchAdText);
-
-    public void SetBackgroundRarityColor(Color color) => _itemBackground.Color = color;
 
     /// <summary>The picture has arrived: it unrolls across after a short delay.</summary>
     public void AfterItemSetImage()

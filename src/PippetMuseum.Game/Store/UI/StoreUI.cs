@@ -27,20 +27,24 @@ namespace PippetMuseum.Game.Store.UI;
 public sealed class StoreUI : Component, IGameDataObserver
 {
     private UIDatabaseManager? _registry;
-    private static readonly StoreCategories[] s_tabs = [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil];
+    private static readonly StoreCategories[] s_tabs =
+        [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil, StoreCategories.AncientRelics];
     private static readonly Color s_storeNormalTab = Palette.Sand;
     private static readonly Color s_storeSpecialTab = Color.FromHex("#F3D58C");
 
+    private const float TabsWidth = 980;
+    private const float TabSpacing = 12;
+    private static readonly float TabWidth = (TabsWidth - (s_tabs.Length - 1) * TabSpacing) / s_tabs.Length;
+
     private MenuFrame _frame = null!;
     private TabController<StoreCategories> _tabController = null!;
-    private Node _refreshPanel = null!;
+    private CoveredRefresh _refresh = null!;
     private Image _mainContentBackground = null!;
     private ScrollView _grid = null!;
     private CellPool<StoreButton> _storeItemsList = null!;
     private StoreBalance _balance = null!;
     private StoreCategories _currentCategory = StoreCategories.Sculptures;
     private bool _isOpenedStore;
-    private Coroutine? _pendingRefresh;
 
     public bool ShowInactives { get; set; } = true;
     public bool ShowObtaineds { get; set; } = true;
@@ -54,7 +58,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     public bool IsOpenedStore => _isOpenedStore;
     public StoreCategories CurrentCategory => _currentCategory;
     public string TitleCategory => _frame.Title.Text;
-    public bool IsRefreshing => _refreshPanel.ActiveSelf;
+    public bool IsRefreshing => _refresh.IsCovering;
     public MenuFrame Frame => _frame;
     public TabController<StoreCategories> TabController => _tabController;
     public ScrollView Grid => _grid;
@@ -62,12 +66,28 @@ public sealed class StoreUI : Component, IGameDataObserver
     /// <summary>The cells showing entries now, top to bottom.</summary>
     public IEnumerable<StoreButton> ShownCells => _storeItemsList.Cells.Where(cell => cell.Node.ActiveSelf);
 
+    private static string TabCaption(StoreCategories category) => category switch
+    {
+        StoreCategories.Currency => "Packs",
+        StoreCategories.Fossil => "Fossils",
+        StoreCategories.AncientRelics => "Relics",
+        _ => category.ToString(),
+    };
+
     public static StoreUI Create(Node parent)
     {
-        var tabs = new Row("Tabs", Spacing: 14) { At = At.Top(250, 980, 110) };
+        // Placed side by side by hand: the selected tab is drawn over its neighbours, so their order in the tree changes.
+        var tabs = new Box("Tabs") { At = At.Top(250, TabsWidth, 110) };
         var buttons = new List<(StoreCategories, TavelinButton)>();
-        foreach (var category in s_tabs)
-            tabs.Children.Add(new TavelinBtn(category + "Tab", category.ToString(), TavelinStyleSheet.Current.Button("Primary")) { Flex = 1, Ref = b => buttons.Add((category, b)) });
+        for (var i = 0; i < s_tabs.Length; i++)
+        {
+            var category = s_tabs[i];
+            tabs.Children.Add(new TavelinBtn(category + "Tab", TabCaption(category), TavelinStyleSheet.Current.Button("Tab"))
+            {
+                At = At.TopLeft(i * (TabWidth + TabSpacing), 0, TabWidth, 110),
+                Ref = b => buttons.Add((category, b)),
+            });
+        }
         Image background = null!;
         ScrollView grid = null!;
         Node refresh = null!;
@@ -84,40 +104,31 @@ public sealed class StoreUI : Component, IGameDataObserver
                         At = At.Fill(8),
                         Grid = new GridCells(StoreButton.CellSize, new(24, 24), 3),
                         Padding = new Padding(0, 16, 0, 16),
+                        Bar = Theme.ListBar,
                         Ref = view => grid = view,
                     },
-                    new Panel("Refresh", new PanelStyle(s_storeNormalTab, Shapes.PanelCorner))
-                    {
-                        Active = false,
-                        Ref = image => refresh = image.Node,
-                        Children = { new Text("Loading", "…", TypeScale.HeadingInk with { Size = TypeScale.Display }) },
-                    },
+                    CoveredRefresh.Cover(s_storeNormalTab, node => refresh = node),
                 },
             });
         var ui = frame.Root.AddComponent<StoreUI>();
         ui._frame = frame;
         ui._mainContentBackground = background;
         ui._grid = grid;
-        ui._refreshPanel = refresh;
+        ui._refresh = new CoveredRefresh(ui, refresh, ui.RefreshStoreUI);
         ui._balance = StoreBalance.Create(frame.Panel, At.Top(120, 900, 100));
         ui._tabController = frame.Root.AddComponent<TabController<StoreCategories>>();
-        foreach (var (category, button) in buttons)
-        {
-            ui._tabController.Tabs.Add((category, button));
-            var name = category.ToString();
-            button.OnClickEvent.Bind(() => ui.ChangeCategory(name));
-        }
-        ui._storeItemsList = new CellPool<StoreButton>([], () => StoreButton.Create(grid.Content!, ui));
+        foreach (var (category, button) in buttons) ui._tabController.Add(category, button, ui.ChangeCategory);
+        // The first cell is made at once: tutorials point at its buy button.
+        ui._storeItemsList = new CellPool<StoreButton>([StoreButton.Create(grid.Content!, ui)], () => StoreButton.Create(grid.Content!, ui));
         frame.ClosesWith(ui.DisableStoreUI);
         ui._tabController.ChangeTab(ui._currentCategory);
         return ui;
     }
 
-    /// <summary>Names the store's underlay and region in the screen registry.</summary>
+    /// <summary>Names the store's underlay and region in the screen registry; the first sculpture on sale is named as it is shown.</summary>
     public void RegisterIn(UIDatabaseManager registry)
     {
-        registry.ITavelinDict[UIElement.StoreUnderlay] = (_frame.Group, UIGroup.Store);
-        registry.CanvasGroupDict[UIGroup.Store] = _frame.Group;
+        _frame.RegisterIn(registry, UIElement.StoreUnderlay, UIGroup.Store);
         _registry = registry;
     }
 
@@ -146,7 +157,7 @@ public sealed class StoreUI : Component, IGameDataObserver
         _currentCategory = parsed;
         _tabController.ChangeTab(parsed);
         _mainContentBackground.Color = parsed == StoreCategories.Currency ? s_storeSpecialTab : s_storeNormalTab;
-        CoverAndRefresh(FakeLoadTimeBetweenCategories);
+        _refresh.After(FakeLoadTimeBetweenCategories);
     }
 
     public void RefreshStoreUI()
@@ -157,7 +168,7 @@ public sealed class StoreUI : Component, IGameDataObserver
         RenderItensFromCategory(GetAllItemsFromCategory(store.Store, _currentCategory));
         _frame.Title.Text = _currentCategory.ToString();
         _balance.Refresh();
-        _refreshPanel.SetActive(false);
+        _refresh.Uncover();
     }
 
     public void ResetStoreUI()
@@ -201,7 +212,7 @@ public sealed class StoreUI : Component, IGameDataObserver
     {
         if (!_isOpenedStore) return;
         Logger.Log("Store Updated");
-        CoverAndRefresh(FakeLoadWhenBuyItem);
+        _refresh.After(FakeLoadWhenBuyItem);
     }
 
     public StoreUIDebugPanelData GetDebugPanelData() => new(ShowInactives);
@@ -215,23 +226,8 @@ public sealed class StoreUI : Component, IGameDataObserver
 
     protected override void OnDisable()
     {
-        _pendingRefresh = null;
         if (DatabaseManager.Instance is not { } data) return;
         data.UnSubscribe(GameDataProperties.Item, this);
         data.UnSubscribe(GameDataProperties.TriviaHeart, this);
-    }
-
-    private void CoverAndRefresh(float seconds)
-    {
-        _refreshPanel.SetActive(true);
-        if (_pendingRefresh is not null) StopCoroutine(_pendingRefresh);
-        _pendingRefresh = StartCoroutine(RefreshAfter(seconds));
-    }
-
-    private IEnumerator RefreshAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        _pendingRefresh = null;
-        RefreshStoreUI();
     }
 }

@@ -5,13 +5,17 @@ using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Utils;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.Loading;
 
 /// <summary>The loading screen shown while the managers start: bar, percentage, animated caption, version, background.</summary>
 public sealed class LoadingUI : Component
 {
-    public static readonly string[] LoadingTexts = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
+    /// <summary>The caption in the selected language, with one to three dots that come and go.</summary>
+    public static string LoadingText(int dots) => LocalizationHelper.Get("loading.text") + new string('.', dots);
+
+    private const int DotSteps = 4;
     public const string BackgroundAddress = "Assets/Arts/LoadingScreen/LoadingScreen_{0}.png";
 
     public Label? TopLoadingText { get; set; }
@@ -51,8 +55,8 @@ public sealed class LoadingUI : Component
     {
         WatchSave();
         if (World.Time.FrameCount % 30 != 0 || TopLoadingText is null) return;
-        TopLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
-        _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
+        TopLoadingText.Text = LoadingText(_currentLoadingTextIndex);
+        _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % DotSteps;
     }
 
     public void UpdateLoadingPercent(ref float normalized)

@@ -7,14 +7,15 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
 /// <summary>Pages of text or pictures the player steps through; the last page's button closes.</summary>
 public sealed class ComplexPopUpPages : AnnouncingPopUp
 {
-    public const string NextCaption = "Next";
-    public const string CloseCaption = "Close";
+    public const string NextCaption = "popup.next";
+    public const string CloseCaption = "common.close";
 
     private int _currentIndex;
 
@@ -43,7 +44,7 @@ public sealed class ComplexPopUpPages : AnnouncingPopUp
     {
         Data = data;
         _currentIndex = 0;
-        if (Title is not null) Title.Text = data.Title ?? "";
+        if (Title is not null) Title.Text = LocalizationHelper.Localize(data.Title);
         for (var i = 0; i < PagesIconsBackground.Count; i++) PagesIconsBackground[i].SetActive(i < PageCount);
         for (var i = 0; i < PagesIcons.Count; i++) PagesIcons[i].SetActive(false);
         ShowDot(true);
@@ -93,10 +94,10 @@ public sealed class ComplexPopUpPages : AnnouncingPopUp
         SubtitleImage?.Node.SetActive(hasImage);
         if (!hasImage)
         {
-            if (MainDescription is not null) MainDescription.Text = page.Text ?? "";
+            if (MainDescription is not null) MainDescription.Text = LocalizationHelper.Localize(page.Text);
             return;
         }
-        if (SubtitleImage is not null) SubtitleImage.Text = page.Text ?? "";
+        if (SubtitleImage is not null) SubtitleImage.Text = LocalizationHelper.Localize(page.Text);
         if (Image is null) return;
         Image.Color = Color.White.WithAlpha(0);
         PictureLoading.Show(Image, page.PathImage);

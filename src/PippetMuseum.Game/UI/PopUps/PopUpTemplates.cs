@@ -21,6 +21,7 @@ public static class PopUpTemplates
         [PopUpTypes.ComplexPopUpPages] = ComplexPopUpPagesTemplate.Build,
         [PopUpTypes.SimplePopUpAD] = SimplePopUpADTemplate.Build,
         [PopUpTypes.SimplePopUpConfirmTrivia] = SimplePopUpConfirmTriviaTemplate.Build,
+        [PopUpTypes.SimplePopUpReportQuestion] = SimplePopUpReportQuestionTemplate.Build,
     };
 
     public static void Register(AssetStore assets)

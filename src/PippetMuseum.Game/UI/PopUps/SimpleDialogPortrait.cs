@@ -5,6 +5,7 @@ using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -35,11 +36,11 @@ public sealed class SimpleDialogPortrait : PopUpBase
 
     public void RenderPopUp(SimpleDialogPortraitData data)
     {
-        if (Name is not null) Name.Text = data.Name ?? "";
+        if (Name is not null) Name.Text = LocalizationHelper.Localize(data.Name);
         _isShowingMessage = false;
         if (Dialog is not null)
         {
-            Dialog.Text = data.Dialog ?? "";
+            Dialog.Text = LocalizationHelper.Localize(data.Dialog);
             StopCoroutine(_typewriter);
             _typewriter = StartCoroutine(TavelinUtils.WriteSentence(Dialog, WriteSpeedPerWord, AverageCharactersPerWord, FinishMessageWrite));
         }

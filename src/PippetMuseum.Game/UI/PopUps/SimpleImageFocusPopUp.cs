@@ -6,6 +6,7 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -42,7 +43,7 @@ public sealed class SimpleImageFocusPopUp : PopUpBase
             var scale = data.ImageScale == 0 ? 1f : data.ImageScale;
             Portrait.Node.Rect.LocalScale = new Vector2(scale);
         }
-        if (PopUpText is not null) PopUpText.Text = data.SimpleText ?? "";
+        if (PopUpText is not null) PopUpText.Text = LocalizationHelper.Localize(data.SimpleText);
         ShowPopUp();
         if (data.IsAnimationEnable && Portrait is not null) StartLoopAnimation(Portrait);
     }

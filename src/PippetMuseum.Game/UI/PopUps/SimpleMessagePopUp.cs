@@ -5,6 +5,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -29,8 +30,8 @@ public sealed class SimpleMessagePopUp : PopUpBase
         var hasTitle = !string.IsNullOrEmpty(data.Title);
         TitleBackground?.SetActive(hasTitle);
         Title?.Node.SetActive(hasTitle);
-        if (hasTitle && Title is not null) Title.Text = data.Title;
-        if (Description is not null) Description.Text = data.Description ?? "";
+        if (hasTitle && Title is not null) Title.Text = LocalizationHelper.Localize(data.Title);
+        if (Description is not null) Description.Text = LocalizationHelper.Localize(data.Description);
         ShowPopUp();
         StartCoroutine(SizeToMessage());
         PopUpManager.Instance?.StopTimeWatch(PopUpType);

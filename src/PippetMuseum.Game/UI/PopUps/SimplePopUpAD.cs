@@ -2,6 +2,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -21,7 +22,7 @@ public sealed class SimplePopUpAD : AnnouncingPopUp
     public void RenderPopUp(SimplePopUpADData data)
     {
         Data = data;
-        if (MainDescription is not null) MainDescription.Text = data.AlertMessage ?? "";
+        if (MainDescription is not null) MainDescription.Text = LocalizationHelper.Localize(data.AlertMessage);
         WireOrDisable(WatchButton, data.WatchCallBack, Vibrate);
         OpenAndReport();
     }

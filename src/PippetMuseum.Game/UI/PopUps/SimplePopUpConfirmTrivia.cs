@@ -7,6 +7,7 @@ using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -40,7 +41,7 @@ public sealed class SimplePopUpConfirmTrivia : AnnouncingPopUp
         if (ConfirmButtonText is not null)
         {
             var cost = TriviaManager.Instance?.GetCurrentTriviaCost() ?? 0;
-            ConfirmButtonText.Text = cost <= 0 ? "Free" : "-" + cost.ToString(CultureInfo.InvariantCulture);
+            ConfirmButtonText.Text = cost <= 0 ? LocalizationHelper.Get("popup.free") : "-" + cost.ToString(CultureInfo.InvariantCulture);
         }
         WireOrDisable(NextButton, data.ConfirmCallBack, Vibrate);
         OpenAndReport();

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.UI.Widgets;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -17,7 +18,7 @@ public sealed class SimplePopUpText : PopUpBase
 
     public void RenderPopUp(SimplePopUpTextData data)
     {
-        if (Description is not null) Description.Text = data.Description ?? "";
+        if (Description is not null) Description.Text = LocalizationHelper.Localize(data.Description);
         OpenAndReport();
     }
 }

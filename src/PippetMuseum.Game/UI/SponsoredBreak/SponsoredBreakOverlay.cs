@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.SponsoredBreak;
 
@@ -15,7 +16,6 @@ public sealed class SponsoredBreakOverlay : Screen
 {
     public const UiLayer Layer = UiLayer.Overlays;
     public const string PortraitAddress = "Pippet_Portrait_Happy.png";
-    public const string Message = "Pippet is dusting the exhibits.\nBack to the museum in a moment!";
 
     private float _remaining;
     private bool _finished;
@@ -43,15 +43,15 @@ public sealed class SponsoredBreakOverlay : Screen
             Children =
             {
                 new Panel("Backdrop", Theme.Backdrop),
-                new Text("Title", "Sponsored break", Theme.Title) { At = At.Center(1000, 140, y: -640) },
+                LocalizedLabel.Element("Title", "sponsored.title", Theme.Title) with { At = At.Center(1000, 140, y: -640) },
                 new Picture("Pippet", PortraitAddress)
                 {
                     At = At.Center(620, 620, y: -180),
                     Setup = node => node.AddComponent<Button>().Clicked += () => overlay.SponsorTapped?.Invoke(),
                 },
-                new Text("Message", Message, Theme.Body) { At = At.Center(940, 180, y: 260) },
+                LocalizedLabel.Element("Message", "sponsored.message", Theme.Body) with { At = At.Center(940, 180, y: 260) },
                 new Text("Countdown", "", Theme.Counter) { At = At.Center(900, 100, y: 430), Ref = label => countdown = label },
-                new Btn("Close", "Close", Theme.Primary, () => overlay.Close())
+                new Btn("Close", LocalizationHelper.Get("common.close"), Theme.Primary, () => overlay.Close())
                 {
                     At = At.Center(520, 140, y: 600),
                     Interactable = false,
@@ -101,7 +101,7 @@ public sealed class SponsoredBreakOverlay : Screen
     {
         if (Countdown is null) return;
         Countdown.Text = _remaining > 0
-            ? "Back in " + Math.Ceiling(_remaining).ToString(CultureInfo.InvariantCulture)
-            : "Thanks for watching!";
+            ? LocalizationHelper.Get("sponsored.back_in", Math.Ceiling(_remaining).ToString(CultureInfo.InvariantCulture))
+            : LocalizationHelper.Get("sponsored.thanks");
     }
 }

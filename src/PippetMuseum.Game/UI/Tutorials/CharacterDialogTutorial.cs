@@ -16,8 +16,7 @@ public sealed class CharacterDialogTutorial : ITutorial
     [JsonInclude, JsonPropertyName("OffersSkip")]
     private bool _offersSkip;
 
-    public static readonly SimpleDialogPortraitData SkipQuestion = new("Pippet",
-        "Skip my tour? You'll get everything it would have given you, but I won't show you around. Tap Skip again to skip it, or Continue to stay.", "Thinking");
+    public static readonly SimpleDialogPortraitData SkipQuestion = new("Pippet", "tutorial.skip_question", "Thinking");
 
     private int _index;
     private bool _skipAsked;

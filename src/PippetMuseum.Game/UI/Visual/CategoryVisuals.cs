@@ -1,5 +1,6 @@
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.Visual;
 
@@ -19,6 +20,6 @@ public static class CategoryVisuals
     public static CategoryVisual For(QuestionCategory category)
     {
         var header = TriviaColorSO.Current.HeaderOf(category);
-        return new CategoryVisual(header.CategoryLogo, header.CategoryColor, header.CategoryName);
+        return new CategoryVisual(header.CategoryLogo, header.CategoryColor, LocalizationHelper.Localize(header.CategoryName));
     }
 }

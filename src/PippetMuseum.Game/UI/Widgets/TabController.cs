@@ -13,8 +13,16 @@ public sealed class TabController<TTab> : Component where TTab : struct, Enum
     public List<(TTab Tab, TavelinButton Button)> Tabs { get; } = new();
 
     public Color CurrentTabColor { get; set; } = Palette.Burgundy;
-    public Color DisableTabColor { get; set; } = Palette.Mist;
+    public Color DisableTabColor { get; set; } = Color.FromHex("#9A8670");
     public List<TTab> IgnoreTabsColor { get; } = new();
+
+    /// <summary>Adds a tab whose button calls <paramref name="select"/> with the tab's name, as layouts bind them.</summary>
+    public void Add(TTab tab, TavelinButton button, Action<string> select)
+    {
+        Tabs.Add((tab, button));
+        var name = tab.ToString();
+        button.OnClickEvent.Bind(() => select(name));
+    }
 
     public void ChangeTab(TTab tab)
     {

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.UI.Widgets;
@@ -32,6 +33,13 @@ public sealed class TavelinButton : Button, ITavelinUI
     {
         base.OnEnable();
         if (!_enabled) DeactiveButton();
+        LocalizationHelper.Tables.LanguageChanged += SetTextInButton;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LocalizationHelper.Tables.LanguageChanged -= SetTextInButton;
     }
 
     public override void OnPointerDown(PointerEventData eventData)
@@ -69,7 +77,8 @@ public sealed class TavelinButton : Button, ITavelinUI
     public void SetTextInButton()
     {
         if (ButtonText is null) return;
-        ButtonText.Text = TextInButton;
+        // A caption may be a key of the string tables, shown in the selected language.
+        ButtonText.Text = LocalizationHelper.Localize(TextInButton);
         ButtonText.Node.SetActive(ShowText);
     }
 

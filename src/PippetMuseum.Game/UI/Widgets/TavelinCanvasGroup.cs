@@ -111,8 +111,14 @@ public sealed partial class TavelinCanvasGroup : Component, ITavelinUI
         settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this)).SetUpdate(true);
     }
 
+    // Moves and springs of scale; with reduced motion the group stands at its end at once and only fades.
     private void Play(TavelinTweenSettings<Vector2> settings, Func<Vector2> get, Action<Vector2> set)
     {
+        if (World.Tweens.Settings.ReducedMotion && settings.Duration > 0)
+        {
+            set(settings.EndValue);
+            return;
+        }
         if (!settings.StartFromCurrent) set(settings.StartValue);
         settings.Shape(Tween.To(get, set, settings.EndValue, settings.Duration).SetTarget(this)).SetUpdate(true);
     }

@@ -170,7 +170,7 @@ public sealed class PopUpManagerTests : IDisposable
         var text = panel.LoadTimes.Single(row => row.Type == PopUpTypes.SimplePopUpText);
         Assert.Equal("Total Entries: 1", text.TotalLine);
         Assert.StartsWith("Load Time 0: ", Assert.Single(text.Entries));
-        Assert.Equal(10, panel.LoadTimes.Count);
+        Assert.Equal(11, panel.LoadTimes.Count);
     }
 
     private void Text(string description)

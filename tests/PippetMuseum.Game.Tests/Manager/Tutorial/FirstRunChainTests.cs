@@ -2,6 +2,7 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Tutorial;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Tutorials;
@@ -45,7 +46,7 @@ public sealed class FirstRunChainTests
 
         dialog.SkipButton!.OnClickEvent.Invoke();
         Assert.False(Tutorials(game).IsChainFinished);
-        Assert.Equal(CharacterDialogTutorial.SkipQuestion.Dialog, dialog.Dialog!.Text);
+        Assert.Equal(LocalizationHelper.Localize(CharacterDialogTutorial.SkipQuestion.Dialog), dialog.Dialog!.Text);
         dialog.SkipButton.OnClickEvent.Invoke();
         game.RunSeconds(2);
 

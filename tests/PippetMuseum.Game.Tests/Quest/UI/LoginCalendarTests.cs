@@ -82,13 +82,27 @@ public sealed class LoginCalendarTests
     }
 
     [Fact]
+    public void Enter_claims_the_days_gift_from_the_calendar_that_opened_by_itself()
+    {
+        using var game = new MenusGame(s_firstDay, keepCalendar: true);
+        var calendar = game.Menus.Calendar;
+        game.Game.RunUntil(() => calendar.Frame.IsOpen, 5);
+        game.Game.RunSeconds(MenusGame.OpeningSeconds);
+
+        game.Game.Press(Engine.Input.KeyPress.Enter);
+
+        Assert.True(calendar.RewardButtons[0].ClaimedShown);
+        Assert.Equal(100, game.Value(GameDataProperties.Gold));
+    }
+
+    [Fact]
     public void A_currency_gift_keeps_only_its_currency_icon_and_a_relic_only_the_relic_image()
     {
         using var game = new MenusGame(s_firstDay, keepCalendar: true);
         var calendar = game.Menus.Calendar;
         game.Game.RunUntil(() => calendar.Frame.IsOpen, 5);
-        game.Game.RunUntil(() => game.Game.World.Assets.InFlightCount == 0, 5);
-        game.Game.RunFrames(2);
+        // The icons are rasterized on worker threads: wait in real time.
+        game.Game.Host.RunUntil(() => calendar.RewardButtons[0].ShownIconNames.Count() == 1 && calendar.RewardButtons[6].ShownIconNames.Count() == 1, TimeSpan.FromSeconds(30));
 
         Assert.Equal("100 Gold", calendar.RewardButtons[0].RewardTitle);
         Assert.Equal(["GoldTicketIcon"], calendar.RewardButtons[0].ShownIconNames);

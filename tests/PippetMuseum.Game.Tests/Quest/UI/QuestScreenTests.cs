@@ -75,6 +75,26 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_keyboard_reaches_the_collect_button_collects_with_enter_and_escape_closes()
+    {
+        ReachLevel5();
+        var quest = Quests.AllQuests[QuestStatus.ACTIVE].First(each => QuestPrefixes.IsDaily(each.Id));
+        var objective = quest.ActiveObjectives[0];
+        _game.Data.SetGameData(objective.GameData, objective.StartingValue + objective.TargetValue);
+        OpenTab(QuestFlags.Daily);
+        var collect = Screen.ShownRows.First().CollectButton;
+
+        for (var i = 0; i < 20 && !collect.HasFocus; i++) _game.Game.Press(Engine.Input.KeyPress.Tab);
+        Assert.True(collect.HasFocus);
+        _game.Game.Press(Engine.Input.KeyPress.Enter);
+        Assert.Contains(quest, Quests.AllQuests[QuestStatus.COLLECTED]);
+
+        _game.Game.Press(Engine.Input.KeyPress.Escape);
+        _game.Game.RunSeconds(MenusGame.OpeningSeconds);
+        Assert.False(Screen.Frame.Root.ActiveSelf);
+    }
+
+    [Fact]
     public void A_daily_quest_made_at_half_past_nine_shows_a_day_left_and_half_an_hour_at_nine_the_next_morning()
     {
         ReachLevel5();

@@ -3,10 +3,12 @@ using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Store.UI;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.PopUps;
+using PippetMuseum.Game.UI.Widgets;
 using Xunit;
 
 namespace PippetMuseum.Game.Tests.Store.UI;
@@ -48,9 +50,12 @@ public sealed class StoreScreenTests : IDisposable
         OpenAt(StoreCategories.Sculptures);
 
         var cells = Screen.ShownCells.ToList();
-        Assert.Equal([Hourglass, MarbleBust], cells.Take(2).Select(cell => cell.Item.Id));
-        Assert.Equal([StoreButtonLook.Active, StoreButtonLook.ActiveUnavailable], cells.Take(2).Select(cell => cell.Look));
-        Assert.All(cells.Skip(2), cell => Assert.Equal(StoreButtonLook.Inactive, cell.Look));
+        var looks = cells.Select(cell => cell.Look).ToList();
+        StoreButtonLook[] bands = [StoreButtonLook.Active, StoreButtonLook.ActiveUnavailable, StoreButtonLook.Inactive];
+        Assert.Equal(looks.OrderBy(look => Array.IndexOf(bands, look)), looks);
+        Assert.Equal(Hourglass, cells[0].Item.Id);
+        Assert.Equal(StoreButtonLook.ActiveUnavailable, Cell(MarbleBust).Look);
+        Assert.Equal(StoreButtonLook.Inactive, cells[^1].Look);
         Assert.DoesNotContain(cells, cell => cell.Item.Id == Sarcophagus);
         Assert.Equal("Sculptures", Screen.TitleCategory);
         var locked = cells.First(cell => cell.Item.Id == "Item_Sculpture_BalloonCat");
@@ -193,6 +198,24 @@ public sealed class StoreScreenTests : IDisposable
         var refreshable = _game.Store.Store.Values.SelectMany(categories => categories.Values).SelectMany(items => items)
             .Where(item => item.HasFlag(ItemFlags.Refreshable)).Select(item => item.Id).Order();
         Assert.Equal(refreshable, Screen.ObtainedsItemsToShow.Order());
+    }
+
+    [Fact]
+    public void The_footers_store_and_quests_buttons_open_their_screens_and_escape_brings_the_museum_back()
+    {
+        var registry = _game.Game.World.GetService<UIDatabaseManager>()!;
+        var footer = (TavelinButton)registry.GetITavelinUI(UIDatabaseManager.UIElement.StoreBT)!;
+        _game.Tap(footer);
+        _game.Game.RunSeconds(MenusGame.OpeningSeconds);
+        Assert.True(Screen.IsOpenedStore);
+        Assert.Equal(UIDatabaseManager.GameScreen.Store, registry.CurrentGameScreen);
+
+        _game.Game.Press(KeyPress.Escape);
+        _game.Game.RunSeconds(MenusGame.OpeningSeconds);
+        Assert.Equal(UIDatabaseManager.GameScreen.MainMenu, registry.CurrentGameScreen);
+        _game.Tap((TavelinButton)registry.GetITavelinUI(UIDatabaseManager.UIElement.QuestsBT)!);
+        _game.Game.RunSeconds(MenusGame.OpeningSeconds);
+        Assert.True(_game.Menus.Quests.Frame.IsOpen);
     }
 
     private static (Vector2 Min, Vector2 Max, float Y) Bounds(Engine.Scene.Node node)

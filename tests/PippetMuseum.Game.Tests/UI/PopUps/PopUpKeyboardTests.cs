@@ -36,6 +36,8 @@ public sealed class PopUpKeyboardTests : IDisposable
         [PopUpTypes.SimplePopUpAD] = new((m, run) => m.RenderSimplePopUpAD(new SimplePopUpADData("Watch?", run("watch")), null), ["Back", "Watch"], "Watch", "watch", null, true),
         [PopUpTypes.SimplePopUpConfirmTrivia] = new((m, run) => m.RenderSimplePopUpConfirmTrivia(new SimplePopUpConfirmTriviaData(QuestionCategory.Art, run("play")), null),
             ["Next", "Back"], "Next", "play", null, true),
+        [PopUpTypes.SimplePopUpReportQuestion] = new((m, run) => m.RenderSimplePopUpReportQuestion((_, _) => run("send")[0](), run("closed")[0], null),
+            ["Note", "WrongAnswer", "Unclear", "Typo", "Other", "Cancel"], "Cancel", "closed", "closed", true),
     };
 
     public static TheoryData<PopUpTypes> Kinds => new(Enum.GetValues<PopUpTypes>());

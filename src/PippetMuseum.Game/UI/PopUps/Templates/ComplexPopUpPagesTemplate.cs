@@ -29,7 +29,7 @@ internal static class ComplexPopUpPagesTemplate
             new Text("Subtitle", "", TypeScale.LeadInk) { At = At.Top(630, 780, 180), Ref = label => popUp.SubtitleImage = label },
             dots,
             ButtonRow(780,
-                Button("Back", "Back", "Secondary", b => popUp.BackButton = b, popUp.BackPage),
+                Button("Back", "common.back", "Secondary", b => popUp.BackButton = b, popUp.BackPage),
                 Button("Next", ComplexPopUpPages.NextCaption, "Primary", b => popUp.NextButton = b, popUp.NextPage))).Build(root);
         return root;
     }

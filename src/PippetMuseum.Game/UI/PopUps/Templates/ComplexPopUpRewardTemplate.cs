@@ -4,6 +4,8 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
 /// <summary>The end of a trivia: what was won, and collect or double it.</summary>
@@ -14,11 +16,11 @@ internal static class ComplexPopUpRewardTemplate
         var (root, popUp) = Root<ComplexPopUpReward>(nameof(PopUpTypes.ComplexPopUpReward));
         Panel(At.Center(900, 1000),
             Ribbon("Well done!"),
-            new Text("Subtitle", "Your rewards", TypeScale.HeadingInk) { At = At.Top(110, 780, 80) },
+            LocalizedLabel.Element("Subtitle", "popup.your_rewards", TypeScale.HeadingInk) with { At = At.Top(110, 780, 80) },
             RewardCellElement.Row("Rewards", At.Top(220, 780, 320), popUp.Rewards),
             ButtonStack(700,
-                Button("DoubleReward", "Double it", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png"),
-                Button("Collect", "Collect", "Primary", b => popUp.CollectButton = b))).Build(root);
+                Button("DoubleReward", "popup.double", "Reward", b => popUp.DoubleRewardButton = b, icon: "Icons/AD.png"),
+                Button("Collect", "popup.collect", "Primary", b => popUp.CollectButton = b))).Build(root);
         return root;
     }
 }

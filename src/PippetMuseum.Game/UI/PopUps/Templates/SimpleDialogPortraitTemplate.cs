@@ -20,12 +20,12 @@ internal static class SimpleDialogPortraitTemplate
             new Box("Buttons")
             {
                 At = At.BottomRight(56, 56, 420, ButtonHeight),
-                Children = { Button("Close", "Continue", "Primary", b => popUp.CloseButton = b) with { At = At.Fill() } },
+                Children = { Button("Close", "popup.continue", "Primary", b => popUp.CloseButton = b) with { At = At.Fill() } },
             },
             new Box("SkipBox")
             {
                 At = At.Bottom(56, 300, ButtonHeight, -284),
-                Children = { Button("Skip", "Skip", "Secondary", b => popUp.SkipButton = b) with { At = At.Fill(), Active = false } },
+                Children = { Button("Skip", "popup.skip", "Secondary", b => popUp.SkipButton = b) with { At = At.Fill(), Active = false } },
             }).Build(root);
         return root;
     }

@@ -4,6 +4,8 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
 /// <summary>Out of hearts: what was earned so far, one chance to win a heart back, or finish.</summary>
@@ -15,7 +17,7 @@ internal static class SimpleFailTriviaTemplate
         Panel(At.Center(900, 1080),
             Ribbon("Out of hearts!"),
             new Picture("Heart", "Icons/TriviaHeart.png") { At = At.Top(100, 150, 150) },
-            new Text("Subtitle", "You keep what you earned", TypeScale.BodyInk) { At = At.Top(260, 780, 70) },
+            LocalizedLabel.Element("Subtitle", "popup.keep_earned", TypeScale.BodyInk) with { At = At.Top(260, 780, 70) },
             RewardCellElement.Row("Rewards", At.Top(350, 780, 320), popUp.Rewards),
             ButtonStack(700,
                 Button("RecoveryAd", "Win a heart back", "Reward", b => popUp.RecoveryAdButton = b, icon: "Icons/AD.png"),

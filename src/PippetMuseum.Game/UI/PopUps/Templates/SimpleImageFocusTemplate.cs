@@ -18,7 +18,7 @@ internal static class SimpleImageFocusTemplate
         new Box("Buttons")
         {
             At = At.Bottom(150, 480, ButtonHeight),
-            Children = { Button("Close", "Close", "Secondary", b => popUp.CloseButton = b) with { At = At.Fill() } },
+            Children = { Button("Close", "common.close", "Secondary", b => popUp.CloseButton = b) with { At = At.Fill() } },
         }.Build(root);
         return root;
     }

@@ -17,8 +17,8 @@ internal static class SimplePopUpADTemplate
             new Picture("Icon", "Icons/AD.png") { At = At.Top(110, 190, 190) },
             new Text("MainDescription", "", TypeScale.BodyInk) { At = Inset(70, 320, 70, 230), Ref = label => popUp.MainDescription = label },
             ButtonRow(760,
-                Button("Back", "No thanks", "Secondary", b => popUp.BackButton = b, popUp.ReleasePopUp),
-                Button("Watch", "Watch", "Primary", b => popUp.WatchButton = b, icon: "Icons/AD.png"))).Build(root);
+                Button("Back", "popup.no_thanks", "Secondary", b => popUp.BackButton = b, popUp.ReleasePopUp),
+                Button("Watch", "popup.watch", "Primary", b => popUp.WatchButton = b, icon: "Icons/AD.png"))).Build(root);
         return root;
     }
 }

@@ -30,8 +30,8 @@ internal static class SimplePopUpConfirmBuyTemplate
                 },
             },
             ButtonRow(780,
-                Button("Close", "Cancel", "Secondary", b => popUp.CloseButton = b, popUp.ReleasePopUp),
-                Button("Confirm", "Buy", "Primary", b => popUp.ConfirmButton = b))).Build(root);
+                Button("Close", "popup.cancel", "Secondary", b => popUp.CloseButton = b, popUp.ReleasePopUp),
+                Button("Confirm", "popup.buy", "Primary", b => popUp.ConfirmButton = b))).Build(root);
         return root;
     }
 }

@@ -4,6 +4,8 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
 /// <summary>Leave or stay: leaving is the burgundy button, staying the calm one.</summary>
@@ -14,10 +16,10 @@ internal static class SimplePopUpConfirmExitTemplate
         var (root, popUp) = Root<SimplePopUpConfirmExit>(nameof(PopUpTypes.SimplePopUpConfirmExit));
         Panel(At.Center(860, 640),
             Ribbon("Leave the trivia?"),
-            new Text("Description", "Leaving now gives up this round and its rewards.", TypeScale.BodyInk) { At = Inset(70, 110, 70, 230) },
+            LocalizedLabel.Element("Description", "popup.leave_warning", TypeScale.BodyInk) with { At = Inset(70, 110, 70, 230) },
             ButtonRow(760,
-                Button("Abort", "Stay", "Secondary", b => popUp.AbortButton = b),
-                Button("Confirm", "Leave", "Danger", b => popUp.ConfirmButton = b))).Build(root);
+                Button("Abort", "popup.stay", "Secondary", b => popUp.AbortButton = b),
+                Button("Confirm", "popup.leave", "Danger", b => popUp.ConfirmButton = b))).Build(root);
         return root;
     }
 }

@@ -5,6 +5,8 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.UI.Visual;
 using static PippetMuseum.Game.UI.PopUps.Templates.PopUpFrame;
 
+using PippetMuseum.Game.Settings;
+
 namespace PippetMuseum.Game.UI.PopUps.Templates;
 
 /// <summary>The category about to be played under its colour, today's plays, and the price on the play button.</summary>
@@ -33,7 +35,7 @@ internal static class SimplePopUpConfirmTriviaTemplate
                     },
                 },
             },
-            new Text("PlaysCaption", "Paid plays today", TypeScale.CaptionInk) { At = At.Top(450, 700, 60) },
+            LocalizedLabel.Element("PlaysCaption", "popup.paid_plays", TypeScale.CaptionInk) with { At = At.Top(450, 700, 60) },
             new Text("TimesPlayed", "", TypeScale.NumberInk with { Size = TypeScale.Title }) { At = At.Top(510, 700, 90), Ref = label => popUp.TimesPlayedText = label },
             new Box("Play")
             {
@@ -43,7 +45,7 @@ internal static class SimplePopUpConfirmTriviaTemplate
             new Box("NotNow")
             {
                 At = At.Bottom(60, 640, 130),
-                Children = { Button("Back", "Not now", "Secondary", b => popUp.BackButton = b, popUp.ReleasePopUp) with { At = At.Fill() } },
+                Children = { Button("Back", "popup.not_now", "Secondary", b => popUp.BackButton = b, popUp.ReleasePopUp) with { At = At.Fill() } },
             }).Build(root);
         return root;
     }

@@ -21,7 +21,7 @@ internal static class SimplePopUpMessageTemplate
         (Panel(At.Center(SimpleMessagePopUp.PanelWidth, SimpleMessagePopUp.PanelHeight(0)),
             Ribbon("", label => popUp.Title = label, image => popUp.TitleBackground = image.Node),
             new Text("Description", "", message) { At = Inset(60, TextTop, 60, TextBottom), Ref = label => popUp.Description = label },
-            ButtonRow(420, Button("Close", "Got it", "Primary", b => popUp.CloseButton = b, popUp.ReleasePopUp)))
+            ButtonRow(420, Button("Close", "popup.got_it", "Primary", b => popUp.CloseButton = b, popUp.ReleasePopUp)))
             with { Ref = panel => popUp.RectTransform = panel.Node }).Build(root);
         return root;
     }

@@ -14,7 +14,7 @@ internal static class SimplePopUpTextTemplate
         var (root, popUp) = Root<SimplePopUpText>(nameof(PopUpTypes.SimplePopUpText));
         Panel(At.Center(860, 560),
             new Text("Description", "", TypeScale.BodyInk) { At = Inset(70, 70, 70, 230), Ref = label => popUp.Description = label },
-            ButtonRow(420, Button("Close", "OK", "Primary", b => popUp.CloseButton = b, popUp.ReleasePopUp))).Build(root);
+            ButtonRow(420, Button("Close", "popup.ok", "Primary", b => popUp.CloseButton = b, popUp.ReleasePopUp))).Build(root);
         return root;
     }
 }
