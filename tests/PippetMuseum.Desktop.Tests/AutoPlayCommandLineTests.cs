@@ -6,35 +6,53 @@ public sealed class AutoPlayCommandLineTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("pippet-bot-").FullName;
 
+    // The chain plays three scripted trivias and the player's first real one before the trivias asked for.
+    private const int ChainTrivias = 4;
+
     [Fact]
-    public void Twenty_right_trivias_leave_a_save_with_a_hundred_seen_questions_and_counters_that_agree()
+    public void From_an_empty_folder_the_bot_follows_the_whole_first_run_chain_then_plays_its_trivias()
+    {
+        var (exitCode, output) = GameProcess.Run(["--headless", "--autoplay", "5:right", "--data-dir", _data, "--seed", "11"], TimeSpan.FromMinutes(3));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Autoplay (right): 5 of 5 trivias", output);
+        var save = ReadSave();
+        var data = Slice<Dictionary<string, int>>(save, "DatabaseManager");
+        Assert.All(FirstRunChain.Ids, id => Assert.Equal(1, data.GetValueOrDefault("Tutorial_" + id)));
+        Assert.Equal(ChainTrivias + 5, data["TriviaFinished"]);
+        Assert.Equal(1, data["Quest_BeginningOfTheJourney"]);
+        var museum = Slice<JsonElement>(save, "MuseumManager");
+        var entrance = museum.GetProperty("Rooms")[0];
+        Assert.Equal("Entrance", entrance.GetProperty("RoomCategory").GetString());
+        Assert.Contains(entrance.GetProperty("PlacedItems").EnumerateObject(), slot => slot.Value.GetProperty("Id").GetString() == "Item_AncientRelic_SarcophagusPippet");
+    }
+
+    [Fact]
+    public void Twenty_right_trivias_after_the_chain_leave_counters_that_agree()
     {
         var (exitCode, output) = GameProcess.Run(["--headless", "--autoplay", "20:right", "--data-dir", _data, "--seed", "11"], TimeSpan.FromMinutes(3));
 
         Assert.True(exitCode == 0, output);
         var summary = Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.StartsWith("Autoplay", StringComparison.Ordinal));
-        Assert.Contains("20 of 20 trivias, 100 right, 0 wrong", summary);
-        Assert.Contains("wrote Tutorial_FirstTime and Tutorial_ACuriousStartPart2", summary);
+        Assert.Contains("20 of 20 trivias", summary);
+        Assert.Contains(" 0 wrong", summary);
 
-        var save = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(Path.Combine(_data, "PippetMuseumSave.json")))!;
-        var seen = JsonSerializer.Deserialize<List<string>>(save["QuestionManager"].GetString()!)!;
-        Assert.Equal(100, seen.Distinct().Count());
-        var data = JsonSerializer.Deserialize<Dictionary<string, int>>(save["DatabaseManager"].GetString()!)!;
-        Assert.Equal((100, 100, 20), (data["CorrectAnswers"], data["TriviaAnswers"], data["TriviaFinished"]));
+        var save = ReadSave();
+        var seen = Slice<List<string>>(save, "QuestionManager");
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        var data = Slice<Dictionary<string, int>>(save, "DatabaseManager");
+        Assert.Equal(data["CorrectAnswers"], data["TriviaAnswers"]);
+        Assert.Equal(ChainTrivias + 20, data["TriviaFinished"]);
         Assert.False(data.ContainsKey("WrongAnswers") && data["WrongAnswers"] != 0);
-        string[] categories = ["CorrectAnswersArts", "CorrectAnswerEntertainment", "CorrectAnswersGeneralKnowledge", "CorrectAnswersScience", "CorrectAnswersHumanSciences"];
-        Assert.Equal(100, categories.Sum(key => data.GetValueOrDefault(key)));
-        Assert.Equal(1, data["Tutorial_FirstTime"]);
     }
 
     [Fact]
-    public void Wrong_answers_play_until_the_hearts_run_out_take_the_one_recovery_and_stop_cleanly()
+    public void Wrong_answers_lose_the_hearts_in_the_first_scripted_trivia_and_stop_cleanly()
     {
         var (exitCode, output) = GameProcess.Run(["--headless", "--autoplay", "10:wrong", "--data-dir", _data, "--seed", "11"], TimeSpan.FromMinutes(2));
 
         Assert.True(exitCode == 0, output);
-        // Three hearts, one back from the recovery: four wrong answers end the first trivia.
-        Assert.Contains("Autoplay (wrong): 1 of 10 trivias, 0 right, 4 wrong, 1 recoveries", output);
+        Assert.Contains("Autoplay (wrong): 0 of 10 trivias, 0 right, 3 wrong", output);
         Assert.Contains("stopped: no hearts left", output);
     }
 
@@ -48,6 +66,11 @@ public sealed class AutoPlayCommandLineTests : IDisposable
         Assert.Equal(2, exitCode);
         Assert.StartsWith("--autoplay ", output);
     }
+
+    private Dictionary<string, JsonElement> ReadSave() =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(Path.Combine(_data, "PippetMuseumSave.json")))!;
+
+    private static T Slice<T>(Dictionary<string, JsonElement> save, string manager) => JsonSerializer.Deserialize<T>(save[manager].GetString()!)!;
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 }

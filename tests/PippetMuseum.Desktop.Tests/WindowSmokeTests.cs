@@ -30,9 +30,13 @@ public sealed class WindowSmokeTests : IDisposable
     public void The_bot_plays_a_trivia_in_the_window_and_closes_it()
     {
         Skip.IfNot(GameProcess.OnPath("xvfb-run"), "xvfb-run is not installed");
+        // A returning player's save: the first-run chain is done, so the bot goes straight to its trivia.
+        var data = Directory.CreateDirectory(Path.Combine(_folder, "data")).FullName;
+        var records = string.Join(",", FirstRunChain.Ids.Select(id => $"\\\"Tutorial_{id}\\\":1").Append("\\\"TriviaHeart\\\":3,\\\"MaxTriviaHeart\\\":3,\\\"Level\\\":1"));
+        File.WriteAllText(Path.Combine(data, "PippetMuseumSave.json"), $$"""{ "SaveConfiguration": "1", "DatabaseManager": "{{{records}}}" }""");
 
         var (exitCode, output) = GameProcess.Run(
-            ["--data-dir", Path.Combine(_folder, "data"), "--autoplay", "1:random", "--seed", "1"],
+            ["--data-dir", data, "--autoplay", "1:random", "--seed", "1"],
             TimeSpan.FromMinutes(2), "xvfb-run", ["-a", "-s", "-screen 0 1000x1100x24"]);
 
         Assert.True(exitCode == 0, output);

@@ -6,6 +6,7 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Quest.UI;
 using PippetMuseum.Game.Scenes;
@@ -29,6 +30,11 @@ public sealed class AutoPlayer
 
     private const int FramesAfterTap = 3;
 
+    /// <summary>Longer than a tutorial's wait after a change, so the bot never leaves a screen the guidance is about to speak on.</summary>
+    private const float LeaveScreenSeconds = 2.5f;
+
+    private const float ReadHighlightSeconds = 1f;
+
     private static readonly UIElement[] s_categories =
         [UIElement.Category1BT, UIElement.Category2BT, UIElement.Category3BT, UIElement.Category4BT, UIElement.Category5BT];
 
@@ -40,6 +46,7 @@ public sealed class AutoPlayer
     private readonly AutoPlayTally _tally = new();
     private TriviaSessionController? _trivia;
     private bool _inTrivia;
+    private bool _triviaCounts;
     private int _nextCategory;
     private float _idleSeconds;
     private float _lookedSeconds;
@@ -70,7 +77,7 @@ public sealed class AutoPlayer
         while (!_session.StartupHasEnded || UIDatabaseManager.Instance?.ITavelinDict.ContainsKey(UIElement.TriviaBT) != true)
             yield return null;
         _trivia = Registry.Node.Scene!.Roots.Select(root => root.GetComponentInChildren<TriviaSessionController>()).First(found => found is not null);
-        _tally.Begin(Store, SeedTutorialRecords());
+        _tally.Begin(Store);
         while (!IsDone)
         {
             if (Act() is { } tapped)
@@ -86,29 +93,21 @@ public sealed class AutoPlayer
         }
     }
 
-    // Until the tutorials exist, a fresh save has not had the two that open the trivia: the bot writes them.
-    private static bool SeedTutorialRecords()
-    {
-        var seeded = false;
-        foreach (var record in AutoPlayTally.TutorialRecords)
-        {
-            if (Store.TryGetGameDataValue(record, out _)) continue;
-            Store.SetGameData(GameDataProperties.Tutorial, record, 1);
-            seeded = true;
-        }
-        return seeded;
-    }
-
     /// <summary>The node to tap now, or none while the screen is on its way somewhere.</summary>
     private Node? Act()
     {
         if (ShownBreak() is { } sponsoredBreak)
             return sponsoredBreak.CloseButton is { } close && close.IsInteractable() ? close.Node : null;
-        if (PopUpManager.Instance?.CurrentPopUp is { } popUp) return OnPopUp(popUp);
+        if (PopUpManager.Instance is { } popUps && (popUps.CurrentPopUp is not null || popUps.IsBusy))
+            return popUps.CurrentPopUp is { } popUp ? OnPopUp(popUp) : null;
+        // A player reads what the guidance points at, and lets the screen it opened finish opening, before tapping.
+        if (TutorialManager.Instance?.HighlightedWidget is TavelinButton highlighted)
+            return Ready(highlighted) && _idleSeconds >= ReadHighlightSeconds ? highlighted.Node : null;
         if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) return OnCalendar(calendar);
         var trivia = _trivia!;
         if (trivia.HasTriviaSession)
         {
+            if (!_inTrivia) _triviaCounts = ChainDone;
             _inTrivia = true;
             if (trivia.IsShowingAnswer) return !trivia.IsPaused && HasThought() ? trivia.QuestionUI.SkipArea : null;
             return trivia.IsJudging ? null : AnswerWhenThought(trivia);
@@ -116,8 +115,20 @@ public sealed class AutoPlayer
         if (_inTrivia)
         {
             _inTrivia = false;
-            _tally.TriviaPlayed();
+            // The trivias of the first-run chain are part of learning the game, not of the plays asked for.
+            if (_triviaCounts) _tally.TriviaPlayed();
         }
+        if (Registry.CurrentGameScreen is not (GameScreen.TriviaSelection or GameScreen.Trivia)
+            && _idleSeconds > LeaveScreenSeconds && _session.World.Ui.Screens.Back())
+        {
+            // The guidance waits for the main menu, and the trivia starts there: a screen left open (the quests,
+            // the calendar that opens by itself) is closed as a player would close it.
+            _idleSeconds = 0;
+            return null;
+        }
+        if (!ChainDone && _idleSeconds < LeaveScreenSeconds) return null;
+        if (TutorialManager.Instance?.AwaitedChange == GameDataProperties.RoomsCreated && Registry.CurrentGameScreen == GameScreen.MainMenu)
+            return WalkToRuin();
         if (_tally.Played >= _options.Trivias) return Finish(0, "played");
         if (Stored(GameDataProperties.TriviaHeart) <= 0) return Finish(0, "no hearts left (they fill up again tomorrow)");
         var selection = Registry.GetCanvasGroupByUIGroup(UIGroup.TriviaSelector)!;
@@ -129,10 +140,10 @@ public sealed class AutoPlayer
     }
 
     // The calendar that opens by itself: claim the day's gift as a player would, then close it.
-    private static Node? OnCalendar(LoginRewardsUI calendar)
+    private Node? OnCalendar(LoginRewardsUI calendar)
     {
-        if (calendar.Frame.Group.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled) return null;
-        return Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : calendar.Frame.Close.Node;
+        if (calendar.Frame.Group.CurrentStatus != TavelinCanvasGroup.TavelinCanvasStatus.Enabled || !HasThought()) return null;
+        return Ready(calendar.ClaimButton) ? calendar.ClaimButton.Node : Ready(calendar.Frame.Close) ? calendar.Frame.Close.Node : null;
     }
 
     private Node? OnPopUp(IPopUp popUp)
@@ -179,6 +190,12 @@ public sealed class AutoPlayer
         return true;
     }
 
+    // Told to rebuild a ruin, the bot walks on until it stands in one.
+    private Node? WalkToRuin() =>
+        Tappable(UIElement.RestoreBT) is { } rebuild && rebuild.ActiveInHierarchy ? rebuild
+        : Tappable(UIElement.ChangeRoomRightBT) is { } right && right.ActiveInHierarchy ? right
+        : Tappable(UIElement.ChangeRoomNorthBT) is { } north && north.ActiveInHierarchy ? north : null;
+
     private Node? Tappable(UIElement element) =>
         Registry.GetITavelinUI(element) is TavelinButton button && button.IsInteractable() ? button.Node : null;
 
@@ -192,6 +209,8 @@ public sealed class AutoPlayer
         Logger.Log(Summary);
         return null;
     }
+
+    private static bool ChainDone => TutorialManager.Instance is not { } tutorials || tutorials.IsChainFinished;
 
     private static int Stored(GameDataProperties property) => Store.TryGetGameDataValue(property, out var value) ? value : 0;
 

@@ -24,6 +24,7 @@ using PippetMuseum.Game.Manager.Share;
 using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Manager.Tutorial;
 
 namespace PippetMuseum.Game.Scenes;
 
@@ -61,6 +62,7 @@ public sealed record GameComposition
         typeof(LoginRewardManager),
         typeof(TamagotchiManager),
         typeof(PopUpManager),
+        typeof(TutorialManager),
         // Last, so that remote values activated while the others start count in this run already.
         typeof(RemoteConfigManager),
     ];

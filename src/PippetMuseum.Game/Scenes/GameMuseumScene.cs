@@ -22,6 +22,7 @@ public static class GameMuseumScene
         var dialogs = MuseumDialogsLayout.Build(scene);
         var status = MuseumStatusLayout.Build(scene);
         var museum = MuseumViewLayout.Build(scene, registry, dialogs.Card, dialogs.Subjects, status);
+        TutorialLayer.Build(scene, registry);
         var home = HomeScreen.Create(museum.Node, registry);
         museum.HomeGroup = home.Node;
         home.Footer.Enable(UIDatabaseManager.UIElement.CatalogueBT, museum.OpenCollectionOverview);

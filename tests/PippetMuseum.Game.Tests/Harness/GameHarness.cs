@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.Tests.Harness;
@@ -15,11 +16,13 @@ public sealed class GameHarness : IDisposable
 {
     public const float FrameSeconds = HeadlessHost.FrameSeconds;
     private readonly bool _ownsDataFolder;
+    private readonly bool _tutorials;
     private readonly string? _contentOverlay;
     private bool _handedOver;
 
-    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null)
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null, bool tutorials = false)
     {
+        _tutorials = tutorials;
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         _contentOverlay = contentOverlay;
@@ -33,6 +36,7 @@ public sealed class GameHarness : IDisposable
             Input = Keys,
             Services = world =>
             {
+                if (!tutorials) world.SetService(new TutorialSwitch(SkipTutorials: true));
                 TestContent.ShareSounds(world);
                 beforeStart?.Invoke(world);
             },
@@ -51,16 +55,19 @@ public sealed class GameHarness : IDisposable
     public GameSession Session { get; }
     public HeadlessHost Host { get; }
 
-    /// <summary>Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.</summary>
-    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null) =>
-        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock);
+    /// <summary>
+    /// Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.
+    /// Tutorials start by themselves only with <paramref name="tutorials"/>: other tests see their screens without the first-run guidance over them.
+    /// </summary>
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null, bool tutorials = false) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock, tutorials);
 
     /// <summary>Stops this game and boots a new one on the same data folder and overlay, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
     {
         Session.Dispose();
         _handedOver = true;
-        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null, _contentOverlay);
+        return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null, _contentOverlay, null, _tutorials);
     }
 
     public void RunFrames(int frames) => Host.RunFrames(frames);
@@ -80,6 +87,17 @@ public sealed class GameHarness : IDisposable
     public void RunUntil(Func<bool> condition, float maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
 
     public void RunUntilStartupEnded(float maxSeconds = 30) => RunUntil(() => Session.StartupHasEnded, maxSeconds);
+
+    /// <summary>
+    /// Waits for the loading screen to go and closes the first day's login calendar, which opens by itself then,
+    /// for tests of other screens.
+    /// </summary>
+    public void CloseFirstDayCalendar()
+    {
+        RunUntil(() => World.Ui.Screens.Shown.Count == 0 || MuseumMenus.Instance?.Calendar.Frame.IsOpen == true, 5);
+        if (MuseumMenus.Instance?.Calendar is { Frame.IsOpen: true } calendar) calendar.Frame.Close.OnClickEvent.Invoke();
+        RunUntil(() => World.Ui.Screens.Shown.Count == 0, 5);
+    }
 
     public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
 

@@ -25,6 +25,7 @@ internal sealed class MuseumStage : IDisposable
         _game = GameHarness.Boot(beforeStart: world => world.Input.Source = Keys);
         _game.RunUntilStartupEnded();
         _game.RunUntil(() => Museum.MuseumRenderer is MuseumRenderer && _game.World.Ui.Screens.Shown.All(screen => screen is PopUpScreen), 20);
+        _game.CloseFirstDayCalendar();
         RunSeconds(0.5f);
     }
 

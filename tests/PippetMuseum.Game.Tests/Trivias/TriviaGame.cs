@@ -49,7 +49,7 @@ internal sealed class TriviaGame : IDisposable
         Game.RunUntil(() => FindController() is not null, 5);
         Controller = FindController()!;
         // The loading screen lies over everything a moment longer: the player's first tap comes after it.
-        Game.RunUntil(() => Game.World.Ui.Screens.Shown.Count == 0, 5);
+        Game.CloseFirstDayCalendar();
         if (!tutorialsDone) return;
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
         Store.SetGameData(GameDataProperties.Tutorial, "Tutorial_ACuriousStartPart2", 1);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Widgets;
 
@@ -25,6 +26,8 @@ public sealed partial class UIDatabaseManager : BaseSingleton<UIDatabaseManager>
     public event Action<GameScreen>? OnChangeGameScreen;
 
     public GameScreen CurrentGameScreen => _currentGameScreen;
+
+    protected override void OnEnable() => TutorialManager.Instance?.OnUIDatabaseManagerInit();
 
     /// <summary>The screen shown before the current one.</summary>
     public GameScreen LastGameScreen => _lastGameScreen;

@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Widgets;
@@ -66,5 +67,7 @@ public sealed class GiftIcon : Component
     private bool SomethingInFront() =>
         PopUpManager.Instance is { IsBusy: true } or { QueuedRequests: > 0 }
         || World.Ui.Screens.Shown.Any(screen => screen is not PopUpScreen)
-        || UIDatabaseManager.Instance is { } registry && registry.CurrentGameScreen is not (GameScreen.None or GameScreen.MainMenu);
+        || UIDatabaseManager.Instance is { } registry && registry.CurrentGameScreen is not (GameScreen.None or GameScreen.MainMenu)
+        // The first day's calendar waits for the guidance to end rather than cover what it points at.
+        || TutorialManager.Instance is { IsTutorialRunning: true };
 }

@@ -24,6 +24,7 @@ public sealed class QuestUI : Component
 {
     public const string DailyLockedMessage = "quest.daily_locked";
 
+    private UIDatabaseManager? _registry;
     private MenuFrame _frame = null!;
     private CellPool<QuestUIItem> _questItemList = null!;
     private readonly List<QuestUIItem> _completedQuestsItems = new();
@@ -97,11 +98,11 @@ public sealed class QuestUI : Component
         return ui;
     }
 
-    /// <summary>Names the quest screen's underlay, its region and the first row's collect button in the screen registry.</summary>
+    /// <summary>Names the quest screen's underlay and region in the screen registry; the first completed row's collect button is named as it is shown.</summary>
     public void RegisterIn(UIDatabaseManager registry)
     {
         _frame.RegisterIn(registry, UIElement.QuestUnderlay, UIGroup.Quest);
-        registry.ITavelinDict[UIElement.CollectQuestBT] = (_questItemList.Cells[0].CollectButton, UIGroup.Quest);
+        _registry = registry;
     }
 
     public void EnableQuestScreen()
@@ -123,6 +124,7 @@ public sealed class QuestUI : Component
     {
         _questBanner?.UpdateQuestBanner();
         _completedQuestsItems.Clear();
+        _registry?.ITavelinDict.Remove(UIElement.CollectQuestBT);
         _refresh.Uncover();
         _questUIItemIndex = 0;
         foreach (var row in _questItemList.Cells) row.DeactivateComponent();
@@ -154,7 +156,12 @@ public sealed class QuestUI : Component
             if (_questItemList.Take(_questUIItemIndex) is not { } row) return;
             row.ActivateComponent();
             row.RenderQuest((entry.Status, quest));
-            if (entry.Status == QuestStatus.COMPLETED) _completedQuestsItems.Add(row);
+            if (entry.Status == QuestStatus.COMPLETED)
+            {
+                // The tutorials point at the first quest waiting to be collected.
+                if (_completedQuestsItems.Count == 0 && _registry is not null) _registry.ITavelinDict[UIElement.CollectQuestBT] = (row.CollectButton, UIGroup.Quest);
+                _completedQuestsItems.Add(row);
+            }
             _questUIItemIndex++;
         }
     }

@@ -27,6 +27,7 @@ namespace PippetMuseum.Game.Store.UI;
 /// </summary>
 public sealed class StoreUI : Component, IGameDataObserver
 {
+    private UIDatabaseManager? _registry;
     private static readonly StoreCategories[] s_tabs =
         [StoreCategories.Currency, StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil, StoreCategories.AncientRelics];
     private static readonly Color s_storeNormalTab = Palette.Sand;
@@ -127,11 +128,11 @@ public sealed class StoreUI : Component, IGameDataObserver
         return ui;
     }
 
-    /// <summary>Names the store's underlay, its region and the first cell's buy button (the first sculpture a new player sees) in the screen registry.</summary>
+    /// <summary>Names the store's underlay and region in the screen registry; the first sculpture on sale is named as it is shown.</summary>
     public void RegisterIn(UIDatabaseManager registry)
     {
         _frame.RegisterIn(registry, UIElement.StoreUnderlay, UIGroup.Store);
-        registry.ITavelinDict[UIElement.FirstSculptureItem] = (_storeItemsList.Cells[0].BuyButton, UIGroup.Store);
+        _registry = registry;
     }
 
     public void EnableStoreUI()
@@ -195,11 +196,19 @@ public sealed class StoreUI : Component, IGameDataObserver
     public void RenderItensFromCategory(List<GameItemWithStatus> entries)
     {
         var shown = 0;
+        var pointed = false;
+        _registry?.ITavelinDict.Remove(UIElement.FirstSculptureItem);
         foreach (var entry in StoreBands.Order(entries, ObtainedsItemsToShow, ShowInactives, ShowObtaineds))
         {
             if (_storeItemsList.Take(shown++) is not { } cell) return;
             cell.Node.SetActive(true);
             cell.RenderItem(entry);
+            // The tutorials point at the first sculpture the player can buy now: the first piece a new curator buys.
+            if (!pointed && _currentCategory == StoreCategories.Sculptures && entry.Status == StoreStatus.Active && entry.CanBuy && _registry is not null)
+            {
+                _registry.ITavelinDict[UIElement.FirstSculptureItem] = (cell.BuyButton, UIGroup.Store);
+                pointed = true;
+            }
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class SimpleDialogPortrait : PopUpBase
     public Label? Dialog { get; set; }
     public Image? Portrait { get; set; }
     public TavelinButton? CloseButton { get; set; }
+
+    /// <summary>Hidden unless <see cref="OfferSkip"/> shows it.</summary>
+    public TavelinButton? SkipButton { get; set; }
     public float WriteSpeedPerWord { get; set; } = 1f;
     public float AverageCharactersPerWord { get; set; } = 5f;
 
@@ -49,6 +52,15 @@ public sealed class SimpleDialogPortrait : PopUpBase
         if (_isShowingDialog) return;
         _isShowingDialog = true;
         ShowPopUp();
+    }
+
+    /// <summary>Shows the Skip button with this action, or hides it for none.</summary>
+    public void OfferSkip(Action? skip)
+    {
+        if (SkipButton is null) return;
+        SkipButton.OnClickEvent.RemoveAllListeners();
+        SkipButton.Node.SetActive(skip is not null);
+        if (skip is not null) SkipButton.OnClickEvent.AddListener(skip);
     }
 
     /// <summary>Shows the whole line at once.</summary>

@@ -34,6 +34,16 @@ public sealed class TavelinCanvasOrganize : Component
         _canvas.OrderInLayer = layer;
     }
 
+    /// <summary>
+    /// Lifts one widget alone: a canvas of its own, made the first time and drawing with its parent until lifted,
+    /// becomes the organised canvas.
+    /// </summary>
+    public void SetInFrontLayer(Node widget, int layer)
+    {
+        Canvas = widget.GetComponent<Canvas>() ?? widget.AddComponent<Canvas>();
+        SetInFrontLayer(layer);
+    }
+
     public void SetDefaultLayerSettings()
     {
         if (_canvas is null) return;

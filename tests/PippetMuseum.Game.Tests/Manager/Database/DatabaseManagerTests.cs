@@ -80,13 +80,13 @@ public class DatabaseManagerTests
     public void Id_keys_are_read_whole_or_as_member_and_suffix()
     {
         using var game = DataTestWorld.Start();
-        game.Database.SetGameData(Tutorial, "Tutorial_FirstTime", 1);
+        game.Database.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
 
-        Assert.True(game.Database.TryGetGameDataValue(Tutorial, "FirstTime", out var bySuffix));
+        Assert.True(game.Database.TryGetGameDataValue(GameDataProperties.Tutorial, "FirstTime", out var bySuffix));
         Assert.True(game.Database.TryGetGameDataValue("Tutorial_FirstTime", out var byKey));
         Assert.Equal((1, 1), (bySuffix, byKey));
-        Assert.False(game.Database.TryGetGameDataValue(Tutorial, out _));
-        Assert.False(game.Database.TryGetGameDataValue(Tutorial, "Tutorial_FirstTime", out _));
+        Assert.False(game.Database.TryGetGameDataValue(GameDataProperties.Tutorial, out _));
+        Assert.False(game.Database.TryGetGameDataValue(GameDataProperties.Tutorial, "Tutorial_FirstTime", out _));
     }
 
     [Fact]
@@ -247,8 +247,8 @@ public class DatabaseManagerTests
         var unlocked = new List<string>();
         game.Database.OnPippetUnlocked += unlocked.Add;
 
-        game.Database.SetGameData(Tutorial, DatabaseManager.TutorialAfterBuyTimeKey, 1);
-        game.Database.SetGameData(Tutorial, "Tutorial_FirstTime", 1);
+        game.Database.SetGameData(GameDataProperties.Tutorial, DatabaseManager.TutorialAfterBuyTimeKey, 1);
+        game.Database.SetGameData(GameDataProperties.Tutorial, "Tutorial_FirstTime", 1);
 
         Assert.Equal(["Tutorial_AfterBuyTime"], unlocked);
     }

@@ -21,6 +21,11 @@ internal static class SimpleDialogPortraitTemplate
             {
                 At = At.BottomRight(56, 56, 420, ButtonHeight),
                 Children = { Button("Close", "popup.continue", "Primary", b => popUp.CloseButton = b) with { At = At.Fill() } },
+            },
+            new Box("SkipBox")
+            {
+                At = At.Bottom(56, 300, ButtonHeight, -284),
+                Children = { Button("Skip", "popup.skip", "Secondary", b => popUp.SkipButton = b) with { At = At.Fill(), Active = false } },
             }).Build(root);
         return root;
     }

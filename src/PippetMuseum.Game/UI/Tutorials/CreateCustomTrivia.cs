@@ -1,0 +1,40 @@
+using System.Text.Json.Serialization;
+using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Trivias;
+
+namespace PippetMuseum.Game.UI.Tutorials;
+
+/// <summary>Starts a short scripted trivia with the tutorial's own questions and rewards, and moves on at once.</summary>
+public sealed class CreateCustomTrivia : ITutorial, IGrantingTutorial
+{
+    public const int QuestionCount = 3;
+
+    [JsonInclude, JsonPropertyName("Questions")]
+    private List<TutorialQuestion> questions = [];
+
+    [JsonInclude, JsonPropertyName("Rewards")]
+    private List<BaseQuest.QuestReward> rewards = [];
+
+    [JsonIgnore]
+    public IReadOnlyList<BaseQuest.QuestReward> Rewards => rewards;
+
+    public void EnableTutorialItem()
+    {
+        var query = new QuestionQueryParameters(QuestionCategory.None, QuestionDifficulty.SuperEasy, QuestionCount, "");
+        var trivia = new Trivia(query, questions.Select(q => q.ToQuestion()).ToList(), rewards, reduceRewards: true, canDoubleReward: true);
+        TriviaManager.Instance?.StartCustomTrivia(new TriviaSession(trivia));
+        TutorialSteps.Advance();
+    }
+
+    public void DisableTutorialItem() { }
+
+    public void PassTutorialItem() { }
+
+    /// <summary>The trivia's full rewards, for a player who skips it: the trivia itself pays them when played.</summary>
+    public void Grant()
+    {
+        foreach (var reward in rewards) CurrencyRewards.TryGrant(reward);
+    }
+}

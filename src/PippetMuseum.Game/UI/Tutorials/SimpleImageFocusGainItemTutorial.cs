@@ -1,0 +1,15 @@
+using System.Text.Json.Serialization;
+using PippetMuseum.Game.Manager.Store;
+
+namespace PippetMuseum.Game.UI.Tutorials;
+
+/// <summary>A picture shown large that gives the player its item as they move past it.</summary>
+public sealed class SimpleImageFocusGainItemTutorial : SimpleImageFocusTutorial, IGrantingTutorial
+{
+    [JsonInclude, JsonPropertyName("ItemId")]
+    private string _itemId = "";
+
+    public override void DisableTutorialItem() => Grant();
+
+    public void Grant() => StoreManager.Instance?.ObtainItem(_itemId);
+}

@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.PopUp.Data;
+
+namespace PippetMuseum.Game.UI.Tutorials;
+
+/// <summary>A picture shown large with its caption.</summary>
+public class SimpleImageFocusTutorial : PopUpTutorial
+{
+    [JsonInclude, JsonPropertyName("Image")]
+    private SimpleImageFocusData _simplePopUpImage = new();
+
+    protected override void Render(PopUpManager popUps, Action<IPopUp> shown) => popUps.RenderSimplePopUpImage(ref _simplePopUpImage, shown);
+
+    protected override List<Action> ClickActions(IPopUp shown) => [.. base.ClickActions(shown), shown.ReleasePopUp];
+}
