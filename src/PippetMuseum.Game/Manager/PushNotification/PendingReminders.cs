@@ -60,13 +60,6 @@ public sealed class PendingReminders
         return due;
     }
 
-    private bool AnyDue(DateTime nowUtc)
-    {
-        foreach (var reminder in _pending)
-            if (reminder.DueUtc <= nowUtc) return true;
-        return false;
-    }
-
     private IEnumerable<PendingReminder> Due(DateTime nowUtc) => _pending.Where(p => p.DueUtc <= nowUtc);
 
     public void Clear()
