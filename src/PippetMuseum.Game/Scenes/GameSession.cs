@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Startup;
 
 namespace PippetMuseum.Game.Scenes;
@@ -66,6 +67,8 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         World.Loop.FrameEnded -= NoteStartupEnd;
+        // Quitting, however it happens, writes what the last frames changed before the process ends.
+        World.GetService<FilesManager>()?.FlushToDisk();
         _logWriter?.Dispose();
         _eventLog.Dispose();
     }

@@ -15,7 +15,8 @@ public static class AtomicFile
 
     public static void WriteAllBytes(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
 
-    private static void Replace(string path, Action<FileStream> write)
+    /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream, without a copy in memory first.</summary>
+    public static void Replace(string path, Action<Stream> write)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);

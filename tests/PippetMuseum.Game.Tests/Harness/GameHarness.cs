@@ -67,8 +67,13 @@ public sealed class GameHarness : IDisposable
 
     public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
 
-    public Dictionary<string, string> ReadSave() =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+    /// <summary>The save file on disk, once everything changed so far is written (bounded).</summary>
+    public Dictionary<string, string> ReadSave()
+    {
+        if (World.GetService<FilesManager>() is { } files && !files.FlushToDisk())
+            throw new TimeoutException("The save file was not written.");
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+    }
 
     /// <summary>Event names in the order the local event log received them.</summary>
     public List<string> Events()

@@ -203,7 +203,7 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     public override bool SaveManagerData()
     {
         var files = FilesManager.Instance;
-        if (_managerInitializationState != InitializationState.Failed && files is not null && files.Set(nameof(DatabaseManager), FilesManager.SerializeToJson(_database.GameData)))
+        if (_managerInitializationState != InitializationState.Failed && files is not null && files.SetDirty(nameof(DatabaseManager), SerializeSlice))
         {
             Logger.Log("Database saved successfully.");
             return true;
@@ -211,6 +211,8 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
         Logger.LogError("Failed to save the database.");
         return false;
     }
+
+    private string SerializeSlice() => FilesManager.SerializeToJson(_database.GameData);
 
     /// <summary>Starts the player over; observers keep their subscriptions and are not told.</summary>
     public override void ResetManagerProgress()

@@ -10,7 +10,9 @@ using PippetMuseum.Game.Utils;
 namespace PippetMuseum.Game.Manager.Files;
 
 /// <summary>
-/// Keeps every manager's slice in one aggregated save file and rewrites the whole file on every change.
+/// Keeps every manager's slice in one aggregated save file. A change marks its slice; at the end of the frame
+/// the changed slices are serialised once and the whole file is handed to a background writer, so a frame
+/// pays for its own changes and never for the disk. Quitting flushes synchronously.
 /// A file that cannot be read is moved aside, never overwritten.
 /// </summary>
 public sealed class FilesManager : BaseManager<FilesManager>
@@ -20,9 +22,22 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public const string DefaultSaveFileName = "PippetMuseumSave.json";
 
+    /// <summary>The longest a flush waits for a write already under way.</summary>
+    public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
+
     public string _externalFilePath = DefaultSaveFileName;
     public string _fileVersion = "1";
     private Dictionary<string, string>? _dataStorage;
+    private readonly Dictionary<string, Func<string>> _dirtySlices = new();
+    private readonly SaveFileWriter _writer;
+    private GameWorld? _world;
+    private bool _changed;
+    private long _snapshots;
+
+    public FilesManager() => _writer = new SaveFileWriter(ReportWorkerFailure);
+
+    /// <summary>The save's writer, for benchmarks that count the files it wrote.</summary>
+    public SaveFileWriter Writer => _writer;
 
     /// <summary>Where an unreadable save was moved this run, so the next screen can tell the player.</summary>
     public string? QuarantinedSaveFile { get; private set; }
@@ -36,11 +51,39 @@ public sealed class FilesManager : BaseManager<FilesManager>
         CheckSaveVersion();
     }
 
+    protected override void Awake()
+    {
+        _world = World;
+        _world.Loop.FrameEnded += PostSnapshot;
+    }
+
+    protected override void OnDestroy()
+    {
+        _world?.Loop.FrameEnded -= PostSnapshot;
+        FlushToDisk();
+    }
+
+    /// <summary>Stores the slice text; the file is written after this frame.</summary>
     public bool Set(string key, string data)
     {
         _dataStorage ??= new Dictionary<string, string>();
         _dataStorage[key] = data;
-        return SaveToAggregatedFile();
+        _dirtySlices.Remove(key);
+        _changed = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Marks a slice changed. <paramref name="serialize"/> makes its text once, at the end of the frame, however
+    /// often the slice changed in it; the file is written after that frame.
+    /// </summary>
+    public bool SetDirty(string key, Func<string> serialize)
+    {
+        _dataStorage ??= new Dictionary<string, string>();
+        _dataStorage.TryAdd(key, ""); // holds the slice's place in the file's member order
+        _dirtySlices[key] = serialize;
+        _changed = true;
+        return true;
     }
 
     public bool Get(string key, out string serializedManager)
@@ -50,7 +93,21 @@ public sealed class FilesManager : BaseManager<FilesManager>
             _dataStorage = new Dictionary<string, string>();
             SaveToAggregatedFile();
         }
+        if (_dirtySlices.Remove(key, out var serialize)) _dataStorage[key] = serialize();
         return _dataStorage.TryGetValue(key, out serializedManager!);
+    }
+
+    /// <summary>
+    /// Writes every change made so far on the calling thread and waits (at most <see cref="FlushTimeout"/>) for
+    /// a write under way; true when the file on disk holds them all. Quitting and tests call it.
+    /// </summary>
+    public bool FlushToDisk()
+    {
+        using var _ = World.Enter();
+        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (_writer.Flush(FlushTimeout, out var failure)) return true;
+        if (failure is not null) ReportSaveFailure(failure);
+        return false;
     }
 
     public bool SaveToAggregatedFile()
@@ -67,22 +124,47 @@ public sealed class FilesManager : BaseManager<FilesManager>
         }
     }
 
+    /// <summary>Writes the whole file now, on the calling thread.</summary>
     public override bool SaveManagerData()
     {
-        var path = GetFullExternalFilePath(_externalFilePath);
-        var text = JsonSerializer.Serialize(_dataStorage ?? new Dictionary<string, string>(), SaveJson.Options);
-        Logger.Log("Data successfully saved to: " + path);
+        _changed = true;
+        return FlushToDisk();
+    }
+
+    private void PostSnapshot()
+    {
+        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+    }
+
+    /// <summary>Serialises the changed slices and copies the slice table; null when a slice could not be serialised.</summary>
+    private SaveSnapshot? TakeSnapshot()
+    {
+        _dataStorage ??= new Dictionary<string, string>();
+        _changed = false;
         try
         {
-            AtomicFile.WriteAllText(path, text);
-            return true;
+            foreach (var (key, serialize) in _dirtySlices) _dataStorage[key] = serialize();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Logger.LogError("Error saving data to file: " + e.Message);
-            AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
-            return false;
+            ReportSaveFailure(e);
+            return null;
         }
+        finally
+        {
+            _dirtySlices.Clear();
+        }
+        var path = GetFullExternalFilePath(_externalFilePath);
+        Logger.Log("Data successfully saved to: " + path);
+        return new SaveSnapshot(++_snapshots, path, _dataStorage.ToArray());
+    }
+
+    private void ReportWorkerFailure(Exception e) => _world?.Dispatcher.Post(() => ReportSaveFailure(e));
+
+    private static void ReportSaveFailure(Exception e)
+    {
+        Logger.LogError("Error saving data to file: " + e.Message);
+        AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
     }
 
     public IEnumerator LoadFromAggregatedFile()
@@ -168,6 +250,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     public void ResetPlayerSave()
     {
         _dataStorage?.Clear();
+        _dirtySlices.Clear();
         try
         {
             var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);

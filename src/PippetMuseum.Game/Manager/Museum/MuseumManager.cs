@@ -86,7 +86,9 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.Set(nameof(MuseumManager), FilesManager.SerializeToJson(_museum)) ?? false;
+        FilesManager.Instance?.SetDirty(nameof(MuseumManager), SerializeSlice) ?? false;
+
+    private string SerializeSlice() => FilesManager.SerializeToJson(_museum);
 
     /// <summary>Back to six ruins, for a player who deletes the save.</summary>
     public override void ResetManagerProgress()

@@ -341,5 +341,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     /// <summary>Progress that failed to load never saves: the slice it could not read stays in the file.</summary>
     public override bool SaveManagerData() =>
         _managerInitializationState != InitializationState.Failed
-        && (FilesManager.Instance?.Set(nameof(PlayerProgressManager), FilesManager.SerializeToJson(_playerProgress)) ?? false);
+        && (FilesManager.Instance?.SetDirty(nameof(PlayerProgressManager), SerializeSlice) ?? false);
+
+    private string SerializeSlice() => FilesManager.SerializeToJson(_playerProgress);
 }

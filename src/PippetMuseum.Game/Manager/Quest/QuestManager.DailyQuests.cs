@@ -138,7 +138,7 @@ public sealed partial class QuestManager
     }
 
     public bool SaveDailyQuestData(List<BaseQuest> quests) =>
-        FilesManager.Instance?.Set(nameof(QuestManager), FilesManager.SerializeToJson(quests)) ?? false;
+        FilesManager.Instance?.SetDirty(nameof(QuestManager), () => FilesManager.SerializeToJson(quests)) ?? false;
 
     /// <summary>
     /// What is saved after a daily quest changed: every daily quest of every list. The lists hold the quest

@@ -86,7 +86,9 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.Set(nameof(QuestionManager), FilesManager.SerializeToJson(_alreadySeenQuestions)) ?? false;
+        FilesManager.Instance?.SetDirty(nameof(QuestionManager), SerializeSlice) ?? false;
+
+    private string SerializeSlice() => FilesManager.SerializeToJson(_alreadySeenQuestions);
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
