@@ -28,10 +28,11 @@ public static class Program
         }
         var dataPath = Path.GetFullPath(options.DataDir ?? AppFolders.DefaultDataPath());
         Directory.CreateDirectory(dataPath);
-        return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+        using var quit = new QuitSignal();
+        return options.Headless ? RunHeadless(options, dataPath, quit) : RunWindow(options, dataPath, quit);
     }
 
-    private static int RunWindow(LaunchOptions options, string dataPath)
+    private static int RunWindow(LaunchOptions options, string dataPath, QuitSignal quit)
     {
         GameSession? session = null;
         var host = new DesktopHost();
@@ -44,7 +45,7 @@ public static class Program
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
-                ShouldExit = _ => session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options),
+                ShouldExit = _ => quit.Requested || (session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)),
             }, services =>
             {
                 var platform = new DesktopPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
@@ -65,7 +66,7 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, string dataPath)
+    private static int RunHeadless(LaunchOptions options, string dataPath, QuitSignal quit)
     {
         var platform = new HeadlessPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
             options.ContentOverlay, AppVersion(), options.Debug, echoConsole: true);
@@ -77,7 +78,7 @@ public static class Program
             Console.Error.WriteLine("A headless run draws no pixels: --screenshot is ignored.");
         const float step = 1f / 60f;
         var paced = !ExitPolicy.HasExitCondition(options);
-        while (!ExitPolicy.ShouldExit(session, options))
+        while (!quit.Requested && !ExitPolicy.ShouldExit(session, options))
         {
             world.Loop.Tick(step);
             // With nothing to end it, a headless game keeps real time instead of spinning a core.
