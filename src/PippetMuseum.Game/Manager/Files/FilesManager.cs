@@ -32,6 +32,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     private readonly SaveFileWriter _writer;
     private GameWorld? _world;
     private bool _changed;
+    private bool _keepByFrameEnd;
     private long _snapshots;
 
     public FilesManager() => _writer = new SaveFileWriter(ReportWorkerFailure);
@@ -131,9 +132,24 @@ public sealed class FilesManager : BaseManager<FilesManager>
         return FlushToDisk();
     }
 
+    /// <summary>
+    /// This frame's changes must be on disk once the frame has ended, as a counted answer must: a player who
+    /// kills the game right after answering keeps the answer (and its lost heart). The frame's end waits for
+    /// that one write instead of leaving it to the background.
+    /// </summary>
+    public void KeepByFrameEnd() => _keepByFrameEnd = true;
+
     private void PostSnapshot()
     {
-        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (_keepByFrameEnd)
+        {
+            _keepByFrameEnd = false;
+            FlushToDisk();
+        }
+        else if (_changed && TakeSnapshot() is { } snapshot)
+        {
+            _writer.Post(snapshot);
+        }
     }
 
     /// <summary>Serialises the changed slices and copies the slice table; null when a slice could not be serialised.</summary>

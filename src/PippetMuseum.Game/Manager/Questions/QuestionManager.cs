@@ -83,6 +83,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         _alreadySeenQuestions.Add(questionId);
         AnalyticsManager.EventEmitter("trivia_answered");
         SaveManagerData();
+        FilesManager.Instance?.KeepByFrameEnd();
     }
 
     public override bool SaveManagerData() =>
