@@ -12,7 +12,8 @@ public sealed class BenchDataWorld : IDisposable
 {
     private const int MaxFramesPerStart = 600;
 
-    public BenchDataWorld()
+    /// <param name="extraManagers">Started after the data managers, in order.</param>
+    public BenchDataWorld(params Type[] extraManagers)
     {
         DataFolder = Directory.CreateTempSubdirectory("pippet-bench-").FullName;
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
@@ -21,7 +22,7 @@ public sealed class BenchDataWorld : IDisposable
         {
             var node = scene.CreateRoot("Managers");
             node.AddComponent<FilesManager>();
-            foreach (var type in DataManagersOrder.StartupOrder()) node.AddComponent((Component)Activator.CreateInstance(type)!);
+            foreach (var type in DataManagersOrder.StartupOrder().Concat(extraManagers)) node.AddComponent((Component)Activator.CreateInstance(type)!);
         });
         var load = World.Scenes.LoadAsync("Data");
         Run(() => load.IsDone);
@@ -37,12 +38,14 @@ public sealed class BenchDataWorld : IDisposable
     public GameWorld World { get; }
     public string DataFolder { get; }
 
+    public void Tick() => World.Loop.Tick(1 / 60f);
+
     private void Run(Func<bool> done)
     {
         for (var frame = 0; !done(); frame++)
         {
             if (frame >= MaxFramesPerStart) throw new TimeoutException("The data world did not start.");
-            World.Loop.Tick(1 / 60f);
+            Tick();
         }
     }
 

@@ -2,6 +2,10 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Currency;
+using PippetMuseum.Game.Manager.Trivias;
 
 namespace PippetMuseum.Game.Utils;
 
@@ -61,9 +65,18 @@ public static class ContentData
             AllowTrailingCommas = true,
             AllowDuplicateProperties = false,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = ContentJsonContext.Default,
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
 }
+
+/// <summary>The authored tables' types, generated so that reading them builds no serializers by reflection.</summary>
+[JsonSerializable(typeof(Dictionary<int, int>))]
+[JsonSerializable(typeof(ServiceSettings))]
+[JsonSerializable(typeof(AdsSettings))]
+[JsonSerializable(typeof(List<CurrencySO>))]
+[JsonSerializable(typeof(TriviaManagerSettingsSO))]
+internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -6,16 +6,16 @@ namespace PippetMuseum.Game.Manager.Currency;
 /// <summary>The authored definition of one currency: its store key, starting value and maximum.</summary>
 public sealed class CurrencySO
 {
-#pragma warning disable CS0649 // filled by the JSON reader from the authored file
-    [JsonInclude, JsonPropertyName("type")] private GameDataProperties _type;
-    [JsonInclude, JsonPropertyName("startingValueEqualsMax")] private bool _startingValueEqualsMax;
-    [JsonInclude, JsonPropertyName("startingValue")] private int _startingValue;
-    [JsonInclude, JsonPropertyName("maxValue")] private int _maxValue;
+#pragma warning disable CS0649 // filled by the generated JSON reader from the authored file, hence internal
+    [JsonInclude, JsonPropertyName("type")] internal GameDataProperties _type;
+    [JsonInclude, JsonPropertyName("startingValueEqualsMax")] internal bool _startingValueEqualsMax;
+    [JsonInclude, JsonPropertyName("startingValue")] internal int _startingValue;
+    [JsonInclude, JsonPropertyName("maxValue")] internal int _maxValue;
 
     // Authored for a refill over time that no behaviour of the game uses.
-    [JsonInclude, JsonPropertyName("earnedOverTime")] private bool _earnedOverTime;
-    [JsonInclude, JsonPropertyName("intervalTime")] private int _intervalTime = 1;
-    [JsonInclude, JsonPropertyName("overTimeQuantity")] private int _overTimeQuantity;
+    [JsonInclude, JsonPropertyName("earnedOverTime")] internal bool _earnedOverTime;
+    [JsonInclude, JsonPropertyName("intervalTime")] internal int _intervalTime = 1;
+    [JsonInclude, JsonPropertyName("overTimeQuantity")] internal int _overTimeQuantity;
 #pragma warning restore CS0649
 
     public string Id => string.Format("CRR_{0}", _type);

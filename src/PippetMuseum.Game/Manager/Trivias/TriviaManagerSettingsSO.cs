@@ -22,12 +22,13 @@ public sealed class TriviaManagerSettingsSO
 
     private static readonly IReadOnlyList<BaseQuest.QuestReward> s_noRewards = [];
 
-    // Play count → gold cost from that many paid plays on, in authored (ascending) order.
+    // Play count → gold cost from that many paid plays on, in authored (ascending) order. Internal, not private,
+    // so the generated reader can fill it.
     [JsonInclude, JsonRequired, JsonPropertyName("costTriviaPerPlay")]
-    private Dictionary<int, int> _costTriviaPerPlay = new();
+    internal Dictionary<int, int> _costTriviaPerPlay = new();
 
     [JsonInclude, JsonRequired, JsonPropertyName("defaultRewards")]
-    private Dictionary<QuestionDifficulty, List<BaseQuest.QuestReward>> _defaultRewards = new();
+    internal Dictionary<QuestionDifficulty, List<BaseQuest.QuestReward>> _defaultRewards = new();
 
     public IReadOnlyDictionary<int, int> CostTriviaPerPlay => _costTriviaPerPlay;
 
