@@ -33,7 +33,6 @@ public static class SaveJson
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(Dictionary<string, int>))]
-[JsonSerializable(typeof(HashSet<string>))]
 [JsonSerializable(typeof(List<string>))]
 [JsonSerializable(typeof(Museum.Museum))]
 [JsonSerializable(typeof(List<BaseQuest>))]

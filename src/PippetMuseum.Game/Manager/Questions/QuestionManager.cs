@@ -24,7 +24,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private readonly QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
-    private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
+    private AlreadySeenQuestions _alreadySeenQuestions = new([]);
     private List<Question> _fetchedQuestions = new();
 
     public IReadOnlyDictionary<string, int> QuestionsByCategoryCount => _questionsByCategoryCount;
@@ -89,14 +89,14 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     public override bool SaveManagerData() =>
         FilesManager.Instance?.SetDirty(nameof(QuestionManager), SerializeSlice) ?? false;
 
-    private string SerializeSlice() => FilesManager.SerializeToJson(_alreadySeenQuestions);
+    private string SerializeSlice() => _alreadySeenQuestions.ToJson();
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
         try
         {
             var ids = JsonSerializer.Deserialize<List<string>>(text, SaveJson.Options) ?? throw new JsonException("No list of questions.");
-            _alreadySeenQuestions = NewIdSet(ids);
+            _alreadySeenQuestions = new AlreadySeenQuestions(ids);
             return true;
         }
         catch (JsonException)
@@ -197,6 +197,4 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         }
         return drawn;
     }
-
-    private static HashSet<string> NewIdSet(IEnumerable<string> ids) => new(ids, StringComparer.OrdinalIgnoreCase);
 }
