@@ -7,12 +7,16 @@ using PippetMuseum.Game.Manager.Questions;
 namespace PippetMuseum.Bench;
 
 /// <summary>
-/// One answered question and the end of its frame, on a long-played save (10,000 questions already seen,
-/// about 460 KB): the right-answer counters, the answer count and the seen id, as the trivia counts an
-/// answer. The baseline writes the whole file at once after every change, as saving did before it moved to
-/// the end of the frame; the other takes one snapshot when the frame ends. Both measure the main thread.
+/// One answered question and the end of its frame on the main thread, on a long-played save (10,000
+/// questions already seen, about 440 KB): the right-answer counters, the answer count and the seen id, as
+/// the trivia counts an answer. The baseline writes the whole file at once after every change, as saving
+/// did before it moved to the end of the frame. Between two answers the save is brought to disk outside the
+/// measurement, as the frames between two answers of a real trivia do; the last benchmark measures that
+/// wait too: how long after the answer its write is on disk.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(1, unrollFactor: 1)]
+[IterationCount(100)]
 public class AnswerPathBenchmark
 {
     private const int SeenQuestions = 10_000;
@@ -34,9 +38,17 @@ public class AnswerPathBenchmark
         _questions = QuestionManager.Instance!;
         for (var i = 0; i < SeenQuestions; i++) _questions.AddQuestionAnswered(Guid.NewGuid().ToString());
         _game.Tick();
+        _files.FlushToDisk();
         var savePath = FilesManager.GetFullExternalFilePath(_files._externalFilePath);
         Console.WriteLine($"// Save file: {new FileInfo(savePath).Length / 1024} KB");
         _writesBefore = _files.Writer.Writes;
+    }
+
+    /// <summary>The frames between two answers: whatever is still being written reaches the disk.</summary>
+    [IterationSetup]
+    public void FramesBetweenAnswers()
+    {
+        if (!_files.FlushToDisk()) throw new InvalidOperationException("The save was not written.");
     }
 
     [Benchmark(Baseline = true)]
@@ -44,6 +56,13 @@ public class AnswerPathBenchmark
 
     [Benchmark]
     public void SnapshotAtFrameEnd() => AnswerAndEndFrame(writeEveryChange: false);
+
+    [Benchmark]
+    public bool SnapshotAtFrameEndUntilOnDisk()
+    {
+        AnswerAndEndFrame(writeEveryChange: false);
+        return _files.FlushToDisk();
+    }
 
     private void AnswerAndEndFrame(bool writeEveryChange)
     {

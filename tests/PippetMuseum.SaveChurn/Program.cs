@@ -7,7 +7,7 @@ using PippetMuseum.Game.Manager.Questions;
 
 // Saves through the game's save file manager while a test kills it: "churn DATA_DIR" rewrites every slice
 // each frame forever, with contents that show tearing; "answers DATA_DIR N" counts N answers, one a frame,
-// and kills itself the instant the last answer's frame has ended.
+// and kills itself as the next frame starts, the instant the last answer's frame has ended.
 if (args.Length < 2)
 {
     Console.Error.WriteLine("usage: PippetMuseum.SaveChurn churn DATA_DIR | answers DATA_DIR COUNT");
@@ -56,6 +56,8 @@ static int Answers(string dataFolder, int count)
         }
         game.Tick();
     }
-    Process.GetCurrentProcess().Kill();
+    // The first thing the next frame runs after the save's own wait: the instant the answer's frame has ended.
+    game.World.Dispatcher.Post(() => Process.GetCurrentProcess().Kill());
+    game.Tick();
     return 1;
 }

@@ -32,7 +32,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     private readonly SaveFileWriter _writer;
     private GameWorld? _world;
     private bool _changed;
-    private bool _keepByFrameEnd;
+    private bool _keepBeforeNextFrame;
     private long _snapshots;
 
     public FilesManager() => _writer = new SaveFileWriter(ReportWorkerFailure);
@@ -133,23 +133,24 @@ public sealed class FilesManager : BaseManager<FilesManager>
     }
 
     /// <summary>
-    /// This frame's changes must be on disk once the frame has ended, as a counted answer must: a player who
-    /// kills the game right after answering keeps the answer (and its lost heart). The frame's end waits for
-    /// that one write instead of leaving it to the background.
+    /// This frame's changes must be on disk before the next frame starts, as a counted answer must: a player
+    /// who kills the game right after answering keeps the answer (and the heart it cost). The write still runs
+    /// in the background while the frame is drawn and shown; the next frame waits only for what is left of it.
     /// </summary>
-    public void KeepByFrameEnd() => _keepByFrameEnd = true;
+    public void KeepBeforeNextFrame() => _keepBeforeNextFrame = true;
 
     private void PostSnapshot()
     {
-        if (_keepByFrameEnd)
-        {
-            _keepByFrameEnd = false;
-            FlushToDisk();
-        }
-        else if (_changed && TakeSnapshot() is { } snapshot)
-        {
-            _writer.Post(snapshot);
-        }
+        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (!_keepBeforeNextFrame) return;
+        _keepBeforeNextFrame = false;
+        // The dispatcher runs first thing in the next frame, before any input or update.
+        _world!.Dispatcher.Post(WaitForKeptChanges);
+    }
+
+    private void WaitForKeptChanges()
+    {
+        if (!_writer.Flush(FlushTimeout, out var failure) && failure is not null) ReportSaveFailure(failure);
     }
 
     /// <summary>Serialises the changed slices and copies the slice table; null when a slice could not be serialised.</summary>

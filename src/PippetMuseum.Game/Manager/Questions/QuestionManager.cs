@@ -83,7 +83,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         _alreadySeenQuestions.Add(questionId);
         AnalyticsManager.EventEmitter("trivia_answered");
         SaveManagerData();
-        FilesManager.Instance?.KeepByFrameEnd();
+        FilesManager.Instance?.KeepBeforeNextFrame();
     }
 
     public override bool SaveManagerData() =>
