@@ -33,6 +33,7 @@ public class DatabaseUpdateBenchmark
         {
             for (var i = 0; i < 100; i++) seen.Add("q-" + Guid.NewGuid().ToString("N")[..12]);
             FilesManager.Instance.Set("QuestionManager", FilesManager.SerializeToJson(seen));
+            FilesManager.Instance.FlushToDisk();
         }
         Console.WriteLine($"// Save file: {new FileInfo(savePath).Length / 1024} KB");
     }
