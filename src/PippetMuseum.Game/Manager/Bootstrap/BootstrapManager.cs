@@ -12,7 +12,8 @@ namespace PippetMuseum.Game.Manager.Bootstrap;
 
 /// <summary>
 /// Lives in the first scene: brings up the scene loader, the camera and the save file, one after another,
-/// then adds the scene that holds the start-up sequence.
+/// then adds the scene that holds the start-up sequence at once. The loading screen still stays up for a
+/// minimum time, which the start-up spends loading instead of waiting.
 /// </summary>
 public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
 {
@@ -21,6 +22,7 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public CameraManager? _cameraManager;
     public FilesManager? _filesManager;
     public LoadingUI? _loadingUI;
+    public float _minimumSplashSeconds = 0.5f;
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -34,11 +36,13 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
         Log("Camera manager load okay bootstrap");
         if (_filesManager is not null) yield return _filesManager.Initialize();
         Log("Files manager load okay bootstrap");
-        yield return new WaitForSeconds(0.5f);
         Log("Loading scene [" + _sceneToLoad + "]");
         _sceneLoadManager?.LoadScene(_sceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
+
+    /// <summary>Whether the loading screen has been up its minimum time (the start-up waits for it before showing the game).</summary>
+    public bool MinimumSplashShown => World.Time.UnscaledTime >= _minimumSplashSeconds;
 
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));
 

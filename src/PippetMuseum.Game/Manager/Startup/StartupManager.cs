@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
 using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Bootstrap;
@@ -113,6 +114,7 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
             var named = _managers.Where(m => m is not null).ToArray();
             for (var i = 0; i < _loadTimes.Count; i++)
                 Console(string.Format(CultureInfo.InvariantCulture, "Manager [{0}]: {1}", i < named.Length ? named[i]!.ToString() : "", _loadTimes[i]), ConsoleLevel.Info);
+            if (BootstrapManager.Instance is { } bootstrap) yield return new WaitUntil(() => bootstrap.MinimumSplashShown);
             if (_loadSceneAfterStartup) SceneLoadManager.Instance?.LoadScene(_sceneToLoadAfterStartup);
         }
         else
