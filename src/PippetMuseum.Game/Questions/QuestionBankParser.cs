@@ -16,7 +16,7 @@ internal sealed class QuestionBankParser
 
     private readonly QuestionDatabase _database;
     private readonly QuestionBuilder _question = new();
-    private Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>? _category;
+    private DifficultyLists? _category;
     private Dictionary<string, List<Question>>? _difficulty;
     private List<Question>? _subcategory;
 

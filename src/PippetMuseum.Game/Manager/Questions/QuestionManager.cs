@@ -57,12 +57,12 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     public List<Question> GetQuestions(QuestionQueryParameters query)
     {
         var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
-        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
+        if (!_questionDatabase.HasCategory(stored))
         {
             Logger.LogWarning($"Category {query.Category} not found.");
             return [];
         }
-        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
+        if (_questionDatabase.Subcategories(stored, query.Difficulty) is not { } subcategories)
         {
             Logger.LogWarning($"Difficulty {query.Difficulty} not found.");
             return [];
