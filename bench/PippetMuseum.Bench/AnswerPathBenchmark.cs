@@ -39,7 +39,7 @@ public class AnswerPathBenchmark
         for (var i = 0; i < SeenQuestions; i++) _questions.AddQuestionAnswered(Guid.NewGuid().ToString());
         _game.Tick();
         _files.FlushToDisk();
-        var savePath = FilesManager.GetFullExternalFilePath(_files._externalFilePath);
+        var savePath = FilesManager.GetFullExternalFilePath(_files.ExternalFilePath);
         Console.WriteLine($"// Save file: {new FileInfo(savePath).Length / 1024} KB");
         _writesBefore = _files.Writer.Writes;
     }

@@ -1,8 +1,10 @@
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Platform;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Shared;
 
 namespace PippetMuseum.Bench;
@@ -11,13 +13,15 @@ namespace PippetMuseum.Bench;
 public sealed class BenchDataWorld : IDisposable
 {
     private const int MaxFramesPerStart = 600;
+    private readonly HeadlessHost _host;
 
     /// <param name="extraManagers">Started after the data managers, in order.</param>
     public BenchDataWorld(params Type[] extraManagers)
     {
         DataFolder = Directory.CreateTempSubdirectory("pippet-bench-").FullName;
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
-        World = new GameWorld(new BenchPlatform(DataFolder, contentRoot), new ManualClock(new DateTime(2025, 3, 14, 9, 30, 0)), new SeededRandomSource(1));
+        World = new GameComposition { Platform = new BenchPlatform(DataFolder, contentRoot), Clock = new ManualClock(new DateTime(2025, 3, 14, 9, 30, 0)), Seed = 1 }.CreateWorld();
+        _host = new HeadlessHost(World);
         World.Scenes.Register("Data", scene =>
         {
             var node = scene.CreateRoot("Managers");
@@ -38,16 +42,9 @@ public sealed class BenchDataWorld : IDisposable
     public GameWorld World { get; }
     public string DataFolder { get; }
 
-    public void Tick() => World.Loop.Tick(1 / 60f);
+    public void Tick() => _host.RunFrames(1);
 
-    private void Run(Func<bool> done)
-    {
-        for (var frame = 0; !done(); frame++)
-        {
-            if (frame >= MaxFramesPerStart) throw new TimeoutException("The data world did not start.");
-            Tick();
-        }
-    }
+    private void Run(Func<bool> done) => _host.RunUntil(done, MaxFramesPerStart * HeadlessHost.FrameSeconds);
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Startup;
@@ -24,10 +23,8 @@ public class ColdStartBenchmark
     public InitializationState ColdStartToInitialized()
     {
         var platform = new HeadlessPlatform(_dataFolder, contentRoot: Path.Combine(AppContext.BaseDirectory, "Content"), isDebugBuild: false);
-        var world = new GameWorld(platform, new ManualClock(new DateTime(2026, 3, 14, 9, 0, 0)), new SeededRandomSource(1));
-        world.Assets.TextureDecoder = new HeadlessTextureDecoder();
-        using var session = GameSession.Start(world);
-        for (var frame = 0; frame < 10_000 && !session.StartupHasEnded; frame++) world.Loop.Tick(1f / 60f);
+        using var session = new GameComposition { Platform = platform, Clock = new ManualClock(new DateTime(2026, 3, 14, 9, 0, 0)), Seed = 1 }.Start();
+        new HeadlessHost(session.World).RunUntil(() => session.StartupHasEnded, 10_000 * HeadlessHost.FrameSeconds);
         return StartupManager.Instance!.GetManagerInitializationState();
     }
 }

@@ -28,7 +28,7 @@ public class DatabaseUpdateBenchmark
         for (var i = 0; i < 30; i++) _database.Database.GameData["Tutorial_Step" + i] = 1;
         _database.SaveManagerData();
         var seen = new List<string>();
-        var savePath = FilesManager.GetFullExternalFilePath(FilesManager.Instance!._externalFilePath);
+        var savePath = FilesManager.GetFullExternalFilePath(FilesManager.Instance!.ExternalFilePath);
         while (new FileInfo(savePath).Length < TargetSaveBytes)
         {
             for (var i = 0; i < 100; i++) seen.Add("q-" + Guid.NewGuid().ToString("N")[..12]);

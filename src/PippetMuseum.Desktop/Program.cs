@@ -1,10 +1,11 @@
 using System.Reflection;
+using PippetMuseum.Desktop.DebugGui;
 using PippetMuseum.Desktop.Hosting;
 using PippetMuseum.Desktop.Platform;
-using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Platform;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Scenes;
 
@@ -27,38 +28,59 @@ public static class Program
             return 0;
         }
         var dataPath = Path.GetFullPath(options.DataDir ?? AppFolders.DefaultDataPath());
-        Directory.CreateDirectory(dataPath);
         using var quit = new QuitSignal();
-        return options.Headless ? RunHeadless(options, dataPath, quit) : RunWindow(options, dataPath, quit);
+        if (DataFolder.Prepare(dataPath) is { } problem)
+        {
+            Console.Error.WriteLine($"{(options.DataDir is null ? "The data folder" : "--data-dir")} {dataPath}: {problem}.");
+            return 1;
+        }
+        try
+        {
+            return options.Headless ? RunHeadless(options, dataPath, quit) : RunWindow(options, dataPath, quit);
+        }
+        catch (Exception e)
+        {
+            // What escapes the frame loop (errors in frames are reported there and the game goes on).
+            var report = CrashReporter.Write(dataPath, e, new SystemClock().UtcNow);
+            Console.Error.WriteLine("Pippet's Museum stopped: " + e.Message + (report is null ? "" : " (details in " + report + ")"));
+            return 1;
+        }
     }
 
     private static int RunWindow(LaunchOptions options, string dataPath, QuitSignal quit)
     {
         GameSession? session = null;
+        AutoPlayer? bot = null;
         var host = new DesktopHost();
         try
         {
-            return host.Run(new DesktopRunOptions
+            var code = host.Run(new DesktopRunOptions
             {
                 WindowWidth = options.WindowWidth,
                 WindowHeight = options.WindowHeight,
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(dataPath, "cache", "svg"),
                 ScreenshotPath = options.ScreenshotPath,
-                ShouldExit = _ => quit.Requested || (session is not null && ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)),
+                DebugGui = options.Debug ? ManagerPanel.Draw : null,
+                ShouldExit = _ => quit.Requested || (session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)))),
+                FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>
             {
                 var platform = new DesktopPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
                     options.ContentOverlay, AppVersion(), options.Debug, services.Capture);
-                var world = CreateWorld(platform, options, services.TextureDecoder);
-                world.Renderer = services.Renderer;
-                world.TextMeasurer = services.TextMeasurer;
-                world.Audio = services.Audio;
-                world.Input.Source = services.Input;
-                world.Assets.SvgScale = services.WindowScale;
-                session = StartSession(world, dataPath);
-                return world;
+                session = (Composition(platform, options) with
+                {
+                    TextureDecoder = services.TextureDecoder,
+                    Renderer = services.Renderer,
+                    TextMeasurer = services.TextMeasurer,
+                    Audio = services.Audio,
+                    Input = services.Input,
+                    SvgScale = services.WindowScale,
+                }).Start();
+                if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
+                return session.World;
             });
+            return bot is null ? code : Report(bot);
         }
         finally
         {
@@ -70,42 +92,38 @@ public static class Program
     {
         var platform = new HeadlessPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
             options.ContentOverlay, AppVersion(), options.Debug, echoConsole: true);
-        var world = CreateWorld(platform, options, new HeadlessTextureDecoder());
-        world.Renderer = new HeadlessRenderer();
-        world.TextMeasurer = HeadlessTextMeasurer.FromFolder(Path.Combine(AppFolders.ShippedContentRoot(), "Fonts"));
-        using var session = StartSession(world, dataPath);
+        using var session = (Composition(platform, options) with
+        {
+            Renderer = new HeadlessRenderer(),
+            TextMeasurer = HeadlessTextMeasurer.FromFolder(Path.Combine(AppFolders.ShippedContentRoot(), "Fonts")),
+        }).Start();
         if (options.ScreenshotPath is not null)
             Console.Error.WriteLine("A headless run draws no pixels: --screenshot is ignored.");
-        const float step = 1f / 60f;
-        var paced = !ExitPolicy.HasExitCondition(options);
-        while (!quit.Requested && !ExitPolicy.ShouldExit(session, options))
+        var host = new HeadlessHost(session.World);
+        if (options.AutoPlay is { } autoPlay)
         {
-            world.Loop.Tick(step);
-            // With nothing to end it, a headless game keeps real time instead of spinning a core.
-            if (paced) Thread.Sleep(TimeSpan.FromSeconds(step));
+            var bot = AutoPlayer.Start(session, autoPlay);
+            host.RunUntil(() => quit.Requested || bot.IsDone, float.PositiveInfinity);
+            return Report(bot);
         }
+        if (ExitPolicy.HasExitCondition(options)) host.RunUntil(() => quit.Requested || ExitPolicy.ShouldExit(session, options), float.PositiveInfinity);
+        else host.RunInRealTime(() => quit.Requested);
         return 0;
     }
 
-    private static GameWorld CreateWorld(IPlatform platform, LaunchOptions options, ITextureDecoder decoder)
+    private static int Report(AutoPlayer bot)
     {
-        GameWorld? world = null;
-        IClock clock = options.Clock is { } start ? new StartedClock(start, () => world!.Time.RealtimeSinceStartup) : new SystemClock();
-        var random = options.Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.Unseeded();
-        world = new GameWorld(platform, clock, random);
-        world.Assets.TextureDecoder = decoder;
-        return world;
+        Console.Out.WriteLine(bot.IsDone ? bot.Summary : "Autoplay: the window closed before the bot had finished.");
+        return bot.IsDone ? bot.ExitCode : 1;
     }
 
-    private static GameSession StartSession(GameWorld world, string dataPath)
+    private static GameComposition Composition(IPlatform platform, LaunchOptions options) => new()
     {
-        world.UnhandledException += e =>
-        {
-            var report = CrashReporter.Write(dataPath, e, world.Clock.UtcNow);
-            Console.Error.WriteLine("Unexpected error" + (report is null ? "" : " (details in " + report + ")") + ": " + e.Message);
-        };
-        return GameSession.Start(world);
-    }
+        Platform = platform,
+        ClockStart = options.Clock,
+        Seed = options.Seed,
+        ReportsCrashes = true,
+    };
 
     private static string AppVersion() =>
         typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "0.0.0";

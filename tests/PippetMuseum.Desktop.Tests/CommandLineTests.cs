@@ -42,6 +42,21 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData("9999-12-31T23:59:58")]
+    [InlineData("9999-06-01T00:00:00")]
+    public void A_run_at_the_end_of_the_calendar_loads_and_exits_cleanly(string clock)
+    {
+        var (exitCode, output) = GameProcess.Run(
+            ["--headless", "--data-dir", _data, "--exit-after-seconds", "5", "--clock", clock],
+            TimeSpan.FromMinutes(2));
+
+        Assert.True(exitCode == 0, output);
+        var events = File.ReadAllText(Path.Combine(_data, "analytics", "events.jsonl"));
+        Assert.Contains("game_loading_finish", events);
+        Assert.False(Directory.Exists(Path.Combine(_data, "crashes")), output);
+    }
+
+    [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--window", "big")]
     public void A_wrong_command_line_prints_the_usage_and_exits_with_2(params string[] arguments)
@@ -49,6 +64,38 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output) = GameProcess.Run(arguments, TimeSpan.FromMinutes(1));
         Assert.Equal(2, exitCode);
         Assert.Contains("Usage: PippetMuseum", output);
+    }
+
+    [Theory]
+    [InlineData("--seed", "abc")]
+    [InlineData("--clock", "notadate")]
+    public void A_wrong_value_names_its_option(string option, string value)
+    {
+        var (exitCode, output) = GameProcess.Run(["--headless", option, value], TimeSpan.FromMinutes(1));
+        Assert.Equal(2, exitCode);
+        Assert.StartsWith($"{option} takes ", output);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_one_line_and_exit_code_1()
+    {
+        var file = Path.Combine(_data, "save.json");
+        File.WriteAllText(file, "{}");
+
+        var (exitCode, output) = GameProcess.Run(["--headless", "--data-dir", file, "--exit-after-frames", "1"], TimeSpan.FromMinutes(1));
+
+        Assert.Equal(1, exitCode);
+        Assert.Equal($"--data-dir {file}: this is a file, not a folder.", output.Trim());
+    }
+
+    [Fact]
+    public void A_run_without_debug_shows_no_information_lines()
+    {
+        var (exitCode, output) = GameProcess.Run(["--headless", "--data-dir", _data, "--exit-after-frames", "1"], TimeSpan.FromMinutes(2));
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("initialized successfully", output);
+        Assert.DoesNotContain("Manager loading time", output);
     }
 
     public void Dispose() => Directory.Delete(_data, recursive: true);

@@ -36,11 +36,20 @@ internal sealed class UiWorld
         RunFrames(1);
     }
 
+    /// <summary>Presses and releases each key in turn, a frame each way; keys given together are held together.</summary>
+    public void PressKeys(params string[] keys)
+    {
+        foreach (var key in keys) Input.PressKey(key);
+        RunFrames(1);
+        foreach (var key in keys) Input.ReleaseKey(key);
+        RunFrames(1);
+    }
+
     public Node AddCanvas(string name = "Canvas", int sortingOrder = 0)
     {
         var node = Scene.CreateRoot(name);
         node.Rect.StretchToParent();
-        node.AddComponent<Canvas>().SortingOrder = sortingOrder;
+        node.AddComponent<Canvas>().OrderInLayer = sortingOrder;
         return node;
     }
 

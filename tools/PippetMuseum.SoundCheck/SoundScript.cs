@@ -4,6 +4,7 @@ using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.SoundCheck;
 
@@ -26,16 +27,17 @@ public static class SoundScript
 
     public static int Play(string dataFolder)
     {
-        var world = new GameWorld(new HeadlessPlatform(Path.GetFullPath(dataFolder), contentRoot: AppFolders.ShippedContentRoot(), echoConsole: true));
+        var world = new GameComposition { Platform = new HeadlessPlatform(Path.GetFullPath(dataFolder), contentRoot: AppFolders.ShippedContentRoot(), echoConsole: true) }.CreateWorld();
+        var host = new HeadlessHost(world);
         using var _ = world.Enter();
         world.Scenes.Register("SoundCheck", scene => scene.CreateRoot("Audio").AddComponent<AudioManager>());
         var load = world.Scenes.LoadAsync("SoundCheck");
-        while (!load.IsDone) world.Loop.Tick(1 / 60f);
+        host.RunUntil(() => load.IsDone, 10);
         var audio = AudioManager.Instance!;
 
         // Sounds are synthesized before the device opens, so the recording starts with the script.
         var start = world.Coroutines.Start(audio.Initialize(), audio);
-        while (start.IsRunning) world.Loop.Tick(1 / 60f);
+        host.RunUntil(() => !start.IsRunning, 60);
         var backend = new MonoGameAudioBackend(Console.Error.WriteLine);
         if (!backend.IsAvailable) return 1;
         world.Audio = backend;

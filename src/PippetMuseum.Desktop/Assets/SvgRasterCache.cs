@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Desktop.Assets;
 
@@ -31,24 +32,7 @@ internal sealed class SvgRasterCache(string folder)
     }
 
     /// <summary>Writes through a temporary file, so a reader in another thread or run never sees half a PNG.</summary>
-    public void Write(string path, byte[] png)
-    {
-        Directory.CreateDirectory(folder);
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-            {
-                stream.Write(png);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
-        }
-    }
+    public void Write(string path, byte[] png) => AtomicFile.WriteAllBytes(path, png);
 
     private static string Readable(string address)
     {

@@ -68,6 +68,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         IsAvailable = false;
         if (_silenceLogged) return;
         _silenceLogged = true;
-        _log($"No sound device, the game runs silent ({reason.Message})");
+        // MonoGame's own message for a missing card points at ALSA's lines, which the host keeps quiet.
+        _log(reason is NoAudioHardwareException ? "No sound device, the game runs silent." : $"No sound device, the game runs silent ({reason.Message})");
     }
 }

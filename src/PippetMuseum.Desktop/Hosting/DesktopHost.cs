@@ -1,3 +1,4 @@
+using PippetMuseum.Desktop.Audio;
 using PippetMuseum.Engine.Runtime;
 
 namespace PippetMuseum.Desktop.Hosting;
@@ -12,6 +13,7 @@ public sealed class DesktopHost
     /// <returns>The process exit code: 0 after a normal close.</returns>
     public int Run(DesktopRunOptions options, Func<DesktopServices, GameWorld> createWorld)
     {
+        AlsaMessages.Silence();
         using var game = new HostGame(options, createWorld);
         game.Run();
         return 0;

@@ -22,10 +22,13 @@ public sealed record DesktopRunOptions
     /// <summary>Asked after every drawn frame; true closes the window.</summary>
     public Func<GameWorld, bool> ShouldExit { get; init; } = _ => false;
 
+    /// <summary>Called when the window gets the focus back after losing it, as a phone game hears it return from the background.</summary>
+    public Action<GameWorld> FocusRegained { get; init; } = _ => { };
+
     /// <summary>When set, the last drawn frame is saved here as PNG as the window closes.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>When set, draws developer panels with ImGui every frame.</summary>
+    /// <summary>When set, the developer panels, drawn with ImGui over the game while F12 has them shown.</summary>
     public Action<GameWorld>? DebugGui { get; init; }
 
     /// <summary>Where the host reports what the game may want to know before its logger exists (no sound device, ...).</summary>

@@ -1,11 +1,13 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Desktop.Hosting;
 
 /// <summary>
 /// The game's picture is drawn here at window size, then copied to the window. It keeps the last frame
 /// (without developer panels) for screenshots: a back buffer's contents are undefined after it is shown.
+/// It has a stencil buffer, for clips with rounded corners.
 /// </summary>
 internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
 {
@@ -20,7 +22,7 @@ internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
         if (_target is null || _target.Width != width || _target.Height != height)
         {
             _target?.Dispose();
-            _target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _target = new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth24Stencil8, 0, RenderTargetUsage.PreserveContents);
         }
         device.SetRenderTarget(_target);
     }
@@ -40,23 +42,15 @@ internal sealed class FrameTarget(GraphicsDevice device) : IDisposable
     public bool SaveAsPng(string path)
     {
         if (_target is null || !HasFrame) return false;
-        var temporary = $"{path}.{Guid.NewGuid():N}.tmp";
+        var target = _target;
         try
         {
-            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
-                _target.SaveAsPng(stream, _target.Width, _target.Height);
-            File.Move(temporary, path, overwrite: true);
+            AtomicFile.Write(path, stream => target.SaveAsPng(stream, target.Width, target.Height));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return false;
-        }
-        finally
-        {
-            if (File.Exists(temporary)) File.Delete(temporary);
         }
     }
 

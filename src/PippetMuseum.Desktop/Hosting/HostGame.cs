@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using PippetMuseum.Desktop.Assets;
 using PippetMuseum.Desktop.Audio;
 using PippetMuseum.Desktop.DebugGui;
@@ -10,21 +11,29 @@ using PippetMuseum.Engine.Runtime;
 
 namespace PippetMuseum.Desktop.Hosting;
 
-/// <summary>The MonoGame game: one window, one world ticked per update, its latest draw list drawn per frame.</summary>
+/// <summary>
+/// The MonoGame game: one window, one world ticked sixty times a second, its latest draw list drawn only when
+/// the picture changed (see <see cref="FramePacing"/>). Between frames the loop sleeps, so a still screen
+/// leaves the processor nearly idle even where vertical sync does not hold the frame rate.
+/// </summary>
 internal sealed class HostGame : Microsoft.Xna.Framework.Game
 {
-    private const float LongestFrameSeconds = 0.1f;
+    private static readonly TimeSpan s_frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     private readonly DesktopRunOptions _options;
     private readonly Func<DesktopServices, GameWorld> _createWorld;
     private readonly GraphicsDeviceManager _graphics;
     private readonly InputFocus _focus = new();
+    private readonly FramePacing _pacing = new();
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private MonoGameRenderer? _renderer;
     private FontStashTextMeasurer? _measurer;
     private FrameTarget? _frame;
     private ImGuiLayer? _panels;
     private GameWorld? _world;
     private bool _exitAsked;
+    private bool _focusLost;
+    private bool _panelsShown;
 
     public HostGame(DesktopRunOptions options, Func<DesktopServices, GameWorld> createWorld)
     {
@@ -37,11 +46,17 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             GraphicsProfile = GraphicsProfile.HiDef, // meshes use 32-bit indices
             SynchronizeWithVerticalRetrace = true,
         };
-        IsFixedTimeStep = false;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = s_frame;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        // A key event, not a polled state: a quick tap between two polls still counts, whoever has the keyboard.
+        Window.KeyDown += (_, e) =>
+        {
+            if (e.Key == Keys.F12 && _panels is not null) _panelsShown = !_panelsShown;
+        };
     }
 
     protected override void Initialize()
@@ -58,7 +73,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             _renderer,
             new DesktopTextureDecoder(_options.SvgCacheFolder, _options.Log),
             new MonoGameAudioBackend(_options.Log),
-            new MonoGameInputSource(_focus),
+            new MonoGameInputSource(_focus, Window),
             _measurer,
             _frame.SaveAsPng,
             _focus.Letterbox.Scale);
@@ -73,21 +88,41 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             return;
         }
         UpdateFocus();
-        var seconds = Math.Clamp((float)gameTime.ElapsedGameTime.TotalSeconds, 0f, LongestFrameSeconds);
-        _world!.Loop.Tick(seconds);
+        _world!.Loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
+        _exitAsked = _options.ShouldExit(_world);
+        // The frame before closing is always drawn, so a screenshot shows the picture of the last update.
+        if (!_exitAsked && !_pacing.ShouldDraw(_renderer!.LatestPicture, BackBufferSize, IsActive, _panelsShown, _clock.Elapsed))
+            SuppressDraw();
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        var backBuffer = GraphicsDevice.PresentationParameters;
-        _frame!.Begin(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
-        _renderer!.DrawLatest(_focus.Letterbox, backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
+        var (width, height) = BackBufferSize;
+        _frame!.Begin(width, height);
+        _renderer!.DrawLatest(_focus.Letterbox, width, height);
         _frame.End();
-        _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
+        if (_panelsShown) _panels?.Draw((float)gameTime.ElapsedGameTime.TotalSeconds, () => _options.DebugGui!(_world!));
         base.Draw(gameTime);
-        _exitAsked = _options.ShouldExit(_world!);
+        _pacing.Drawn(_renderer.LatestPicture, (width, height), _clock.Elapsed);
     }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        _focusLost = true;
+        base.OnDeactivated(sender, args);
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        // The first activation is the window opening, not a return.
+        if (_focusLost && _world is not null) _options.FocusRegained(_world);
+        _focusLost = false;
+        base.OnActivated(sender, args);
+    }
+
+    private (int Width, int Height) BackBufferSize =>
+        (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
@@ -137,7 +172,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _focus.WindowActive = IsActive;
         _focus.WindowSize = new System.Numerics.Vector2(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
         _focus.Letterbox = Letterbox.Fit(backBuffer.BackBufferWidth, backBuffer.BackBufferHeight);
-        _focus.PanelsWantPointer = _panels?.WantsPointer ?? false;
-        _focus.PanelsWantKeyboard = _panels?.WantsKeyboard ?? false;
+        _focus.PanelsWantPointer = _panelsShown && (_panels?.WantsPointer ?? false);
+        _focus.PanelsWantKeyboard = _panelsShown && (_panels?.WantsKeyboard ?? false);
     }
 }

@@ -21,8 +21,10 @@ public sealed class DesktopPlatform(
     public string AppVersion { get; } = appVersion;
     public bool IsDebugBuild { get; } = isDebugBuild;
 
+    /// <summary>Warnings and errors always; information (start-up timings, log lines) only in debug runs.</summary>
     public void WriteConsole(string line, ConsoleLevel level)
     {
+        if (level == ConsoleLevel.Info && !IsDebugBuild) return;
         var writer = level == ConsoleLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(line);
     }

@@ -18,6 +18,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     private readonly GpuTextures _textures;
     private readonly MeshBatch _meshes;
     private readonly TextBatch _texts;
+    private readonly RoundedClip _clip;
     private readonly RasterizerState _rasterizer = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly Vertex[] _quad = new Vertex[4];
     private DrawList? _latest;
@@ -28,9 +29,17 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _textures = new GpuTextures(device);
         _meshes = new MeshBatch(device);
         _texts = new TextBatch(device, fonts, _rasterizer);
+        _clip = new RoundedClip(device);
     }
 
-    public void Render(DrawList drawList) => _latest = drawList;
+    public void Render(DrawList drawList)
+    {
+        _latest = drawList;
+        LatestPicture = DrawListFingerprint.Of(drawList);
+    }
+
+    /// <summary>The fingerprint of the latest list: equal values, equal pictures.</summary>
+    internal int LatestPicture { get; private set; }
 
     /// <summary>Draws the latest list into the current render target, which the letterbox describes.</summary>
     internal void DrawLatest(Letterbox letterbox, int targetWidth, int targetHeight)
@@ -38,6 +47,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _device.Clear(Microsoft.Xna.Framework.Color.Black);
         if (letterbox.IsEmpty) return;
 
+        _clip.Reset();
         ApplyMeshState();
         _meshes.Begin(letterbox, targetWidth, targetHeight);
         _texts.Begin(letterbox);
@@ -48,6 +58,13 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         {
             var scissor = command.Clip is { } clip ? letterbox.ToWindow(clip) : letterbox.View;
             if (scissor.Width <= 0 || scissor.Height <= 0) continue;
+            if (!_clip.IsCurrent(command))
+            {
+                _meshes.Flush();
+                _texts.Flush();
+                _clip.Use(command, _meshes, _textures.White, letterbox, scissor);
+                ApplyMeshState();
+            }
             switch (command)
             {
                 case MeshDraw mesh:
@@ -56,7 +73,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
                     break;
                 case TextDraw text:
                     _meshes.Flush();
-                    _texts.Add(text, scissor, letterbox);
+                    _texts.Add(text, scissor, letterbox, _clip.State);
                     break;
             }
         }
@@ -68,7 +85,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     private void ApplyMeshState()
     {
         _device.BlendState = BlendState.AlphaBlend;
-        _device.DepthStencilState = DepthStencilState.None;
+        _device.DepthStencilState = _clip.State;
         _device.RasterizerState = _rasterizer;
         _device.SamplerStates[0] = SamplerState.LinearClamp;
     }
@@ -87,6 +104,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
     {
         _meshes.Dispose();
         _texts.Dispose();
+        _clip.Dispose();
         _textures.Dispose();
         _rasterizer.Dispose();
     }

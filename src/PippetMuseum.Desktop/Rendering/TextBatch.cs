@@ -36,7 +36,7 @@ internal sealed class TextBatch : IDisposable
         _glyphScale = letterbox.Scale;
     }
 
-    public void Add(TextDraw text, Rectangle scissor, Letterbox letterbox)
+    public void Add(TextDraw text, Rectangle scissor, Letterbox letterbox, DepthStencilState stencil)
     {
         if (string.IsNullOrEmpty(text.Text) || text.Size <= 0) return;
         if (_open && scissor != _scissor) Flush();
@@ -44,7 +44,7 @@ internal sealed class TextBatch : IDisposable
         {
             _scissor = scissor;
             _device.ScissorRectangle = scissor;
-            _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _rasterizer);
+            _sprites.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, stencil, _rasterizer);
             _open = true;
         }
 

@@ -18,7 +18,14 @@ internal static class AssetLoaders
 
         return png is not null
             ? new AssetWork(() => new Sprite(decoder.DecodePng(address, File.ReadAllBytes(png))), OnWorker: false)
-            : new AssetWork(() => new Sprite(decoder.DecodeSvg(address, File.ReadAllBytes(svg!), svgScale)), OnWorker: true);
+            : new AssetWork(() => SvgSprite(address, File.ReadAllBytes(svg!), decoder, svgScale), OnWorker: true);
+    }
+
+    /// <summary>An SVG rasterized at a scale; its authored slice borders are scaled with it, so they keep their design size.</summary>
+    private static Sprite SvgSprite(string address, byte[] bytes, ITextureDecoder decoder, float scale)
+    {
+        var texture = decoder.DecodeSvg(address, bytes, scale);
+        return new Sprite(texture, new Scene.Rect(0, 0, texture.Width, texture.Height), SvgSlice.Read(bytes) * scale, scale);
     }
 
     public static AssetWork PlanAudioClip(string address, ContentFiles files)

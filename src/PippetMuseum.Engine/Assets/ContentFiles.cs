@@ -24,8 +24,33 @@ internal sealed class ContentFiles
     public string? Find(string address)
     {
         if (AssetAddress.Refusal(address) is { } reason) throw AssetLoadException.Refused(address, reason);
-        var candidates = _folders.Select(folder => Contained(folder, address)).ToArray();
-        return candidates.FirstOrDefault(File.Exists);
+        var candidates = _folders.Select(folder => (folder, path: Contained(folder, address))).ToArray();
+        foreach (var (folder, path) in candidates)
+        {
+            if (!File.Exists(path)) continue;
+            // A symbolic link inside a folder may point anywhere: what counts is where the file really is.
+            if (!RealPath(path).StartsWith(RealPath(folder), s_pathComparison))
+                throw AssetLoadException.Refused(address, "its file is a link to a place outside the content folders");
+            return path;
+        }
+        return null;
+    }
+
+    /// <summary>The path with every symbolic link along it followed, folders included.</summary>
+    private static string RealPath(string path, int depth = 0)
+    {
+        // As the system does, give up on chains of links that never end.
+        if (depth > 40) throw new IOException("Too many levels of symbolic links: " + path);
+        var full = Path.GetFullPath(path);
+        var root = Path.GetPathRoot(full)!;
+        var real = root;
+        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(real, part);
+            FileSystemInfo info = Directory.Exists(next) ? new DirectoryInfo(next) : new FileInfo(next);
+            real = info.LinkTarget is { } target ? RealPath(Path.Combine(real, target), depth + 1) : next;
+        }
+        return Directory.Exists(real) ? Path.TrimEndingDirectorySeparator(real) + Path.DirectorySeparatorChar : real;
     }
 
     private static string Contained(string folder, string address)

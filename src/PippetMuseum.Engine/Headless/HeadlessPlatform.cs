@@ -38,10 +38,12 @@ public sealed class HeadlessPlatform(
         get { lock (_gate) return _openedUrls.ToArray(); }
     }
 
+    /// <summary>Keeps every line; the echo shows information only in debug runs, as the window's console does.</summary>
     public void WriteConsole(string line, ConsoleLevel level)
     {
         lock (_gate) _console.Add((line, level));
-        if (echoConsole) Console.Out.WriteLine(level == ConsoleLevel.Info ? line : $"{level}: {line}");
+        if (!echoConsole || (level == ConsoleLevel.Info && !IsDebugBuild)) return;
+        Console.Out.WriteLine(level == ConsoleLevel.Info ? line : $"{level}: {line}");
     }
 
     public bool CaptureScreen(string path) => false;

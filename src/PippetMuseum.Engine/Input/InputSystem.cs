@@ -90,12 +90,14 @@ public sealed class InputSystem
     {
         var source = Source;
         source?.Poll();
-        _keys.Advance(source?.KeysDown);
+        _keys.Advance(source?.KeysDown, _world.Time.UnscaledDeltaTime);
         var sample = _scripted.Count > 0 ? _scripted.Dequeue()
             : _fakeTouch is { } held ? new PointerSample(held, true, 0)
             : source is null ? new PointerSample(null, false, 0)
             : new PointerSample(source.PointerPosition, source.PointerDown, source.ScrollDelta);
         _pointer.Handle(sample);
+        _world.Ui.ProcessKeys(_keys.Presses, source);
+        _world.Ui.StepFades();
     }
 
     private void HandleNow(PointerSample sample)

@@ -39,6 +39,12 @@ public interface IDragHandler
     void OnDrag(PointerEventData eventData);
 }
 
+/// <summary>The drag of this node ended: the pointer was lifted.</summary>
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}
+
 /// <summary>The scroll wheel turned over this node.</summary>
 public interface IScrollHandler
 {

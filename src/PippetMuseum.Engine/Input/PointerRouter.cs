@@ -14,6 +14,7 @@ namespace PippetMuseum.Engine.Input;
 internal sealed class PointerRouter(GameWorld world)
 {
     private List<Node> _hovered = new();
+    private List<Node> _chain = new();
     private Vector2? _position;
     private Press? _press;
 
@@ -52,14 +53,27 @@ internal sealed class PointerRouter(GameWorld world)
 
     private void UpdateHover(Node? hit, Vector2 position)
     {
-        var chain = new List<Node>();
+        var chain = _chain;
+        chain.Clear();
         for (var node = hit; node is not null; node = node.Parent) chain.Add(node);
-        var data = new PointerEventData(position, Vector2.Zero, _press?.Position ?? position, 0, hit);
-        foreach (var left in _hovered)
-            if (!chain.Contains(left)) PointerEvents.Send<IPointerExitHandler>(left, h => h.OnPointerExit(data));
-        foreach (var entered in chain)
-            if (!_hovered.Contains(entered)) PointerEvents.Send<IPointerEnterHandler>(entered, h => h.OnPointerEnter(data));
-        _hovered = chain;
+        (_hovered, _chain) = (chain, _hovered);
+        if (!SameNodes(chain, _chain)) SendHoverChanges(_chain, chain, new PointerEventData(position, Vector2.Zero, _press?.Position ?? position, 0, hit));
+    }
+
+    private static void SendHoverChanges(List<Node> before, List<Node> now, PointerEventData data)
+    {
+        foreach (var left in before)
+            if (!now.Contains(left)) PointerEvents.Send<IPointerExitHandler>(left, h => h.OnPointerExit(data));
+        foreach (var entered in now)
+            if (!before.Contains(entered)) PointerEvents.Send<IPointerEnterHandler>(entered, h => h.OnPointerEnter(data));
+    }
+
+    private static bool SameNodes(List<Node> a, List<Node> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (var i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
     }
 
     private void PressDown(Vector2 position, Node? hit)
@@ -71,6 +85,7 @@ internal sealed class PointerRouter(GameWorld world)
             Drag = PointerEvents.HandlerNode<IDragHandler>(hit),
         };
         _press = press;
+        world.Ui.Focus.PointerPressed(hit);
         var data = new PointerEventData(position, Vector2.Zero, position, 0, hit);
         PointerEvents.Send<IPointerDownHandler>(press.Down, h => h.OnPointerDown(data));
     }
@@ -101,6 +116,7 @@ internal sealed class PointerRouter(GameWorld world)
         _press = null;
         var data = new PointerEventData(position, Vector2.Zero, press.Position, 0, hit);
         PointerEvents.Send<IPointerUpHandler>(press.Down, h => h.OnPointerUp(data));
+        if (press.Dragging) PointerEvents.Send<IEndDragHandler>(press.Drag, h => h.OnEndDrag(data));
         if (press.Click is { } click && PointerEvents.HandlerNode<IPointerClickHandler>(hit) == click)
             PointerEvents.Send<IPointerClickHandler>(click, h => h.OnPointerClick(data));
     }

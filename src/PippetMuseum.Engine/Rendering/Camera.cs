@@ -2,9 +2,12 @@ using PippetMuseum.Engine.Scene;
 
 namespace PippetMuseum.Engine.Rendering;
 
-/// <summary>An orthographic camera: the half-height of its view, in world units.</summary>
+/// <summary>The camera of a scene: its colour fills the screen behind every canvas.</summary>
 public class Camera : Component
 {
-    public float OrthographicSize { get; set; } = 5f;
     public Color BackgroundColor { get; set; } = Color.Black;
+
+    protected override void OnEnable() => World.Ui.Cameras.Add(this);
+
+    protected override void OnDisable() => World.Ui.Cameras.Remove(this);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
@@ -6,61 +5,55 @@ using PippetMuseum.Engine.UI;
 namespace PippetMuseum.Engine.Rendering;
 
 /// <summary>
-/// Walks the canvases of a world into a draw list: canvases by sorting order (ties: scene load order, then tree
-/// order), nodes in tree order with later siblings on top, active nodes and enabled components only.
+/// Walks the canvases of a world into its draw list: canvases by layer and order (ties: scene load order, then
+/// tree order), nodes in tree order with later siblings on top, active nodes and enabled components only, and
+/// the focus ring on top of the focused widget's canvas. The first camera enabled clears the frame. Each graphic keeps its commands while nothing about it changes,
+/// so a still frame allocates nothing.
 /// </summary>
 public static class DrawListBuilder
 {
     public static DrawList Build(GameWorld world)
     {
         LayoutPass.Run(world);
-        var list = new DrawList { ClearColor = MainCamera(world)?.BackgroundColor ?? Color.Black };
+        var list = world.Ui.DrawList;
+        list.Clear();
+        list.ClearColor = world.Ui.Cameras.Count > 0 ? world.Ui.Cameras[0].BackgroundColor : Color.Black;
+        var focus = world.Ui.Focus;
+        var visitor = new DrawVisitor(list, focus.RingVisible ? focus.Focused?.Node : null, world.Ui);
         foreach (var canvas in UiTraversal.CanvasesInDrawOrder(world))
-            UiTraversal.Walk(canvas, (node, state) => AddNode(list, node, state));
+        {
+            visitor.PassRoot = canvas.Node;
+            UiTraversal.Walk(canvas, ref visitor);
+        }
         return list;
     }
 
-    private static void AddNode(DrawList list, Node node, UiState state)
+    private struct DrawVisitor(DrawList list, Node? ringAround, UiSystem ui) : IUiVisitor
     {
-        if (!HasGraphic(node)) return;
-        var (local, toWorld) = node.WorldTransform();
-        foreach (var component in node.Components)
-            switch (component)
-            {
-                case Image { IsActiveAndEnabled: true } image:
-                    AddImage(list, image, local, toWorld, state);
-                    break;
-                case Label { IsActiveAndEnabled: true } label:
-                    LabelDraws.Add(list, label, local, toWorld, state.Alpha, state.Clip);
-                    break;
-            }
-    }
+        private bool _ringPending;
 
-    private static bool HasGraphic(Node node)
-    {
-        foreach (var component in node.Components)
-            if (component is Image or Label) return true;
-        return false;
-    }
+        public Node? PassRoot { get; set; }
 
-    private static void AddImage(DrawList list, Image image, Rect local, Matrix3x2 toWorld, UiState state)
-    {
-        var color = image.Color * image.Tint;
-        color = color.WithAlpha(color.A * state.Alpha);
-        if (color.A <= 0) return;
-        var mesh = ImageTessellator.Tessellate(image, local);
-        if (mesh.IsEmpty) return;
-        var (vertices, indices) = mesh.ToScreen(toWorld, color);
-        list.Add(new MeshDraw(image.Node.Path, state.Clip, image.Sprite?.Texture, vertices, indices));
-    }
+        public readonly void Enter(Node node, in UiState state)
+        {
+            foreach (var component in node.ComponentList)
+                switch (component)
+                {
+                    case Image { IsActiveAndEnabled: true } image:
+                        ImageDraws.Add(list, image, state);
+                        break;
+                    case Label { IsActiveAndEnabled: true } label:
+                        LabelDraws.Add(list, label, state);
+                        break;
+                }
+        }
 
-    /// <summary>The first enabled camera of the loaded scenes.</summary>
-    private static Camera? MainCamera(GameWorld world)
-    {
-        foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                foreach (var camera in root.GetComponentsInChildren<Camera>())
-                    if (camera.IsActiveAndEnabled) return camera;
-        return null;
+        public void Leave(Node node)
+        {
+            if (node == ringAround) _ringPending = true;
+            if (!_ringPending || node != PassRoot) return;
+            _ringPending = false;
+            FocusRingDraws.Add(list, ringAround!, ui);
+        }
     }
 }

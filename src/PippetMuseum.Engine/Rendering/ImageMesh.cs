@@ -34,6 +34,23 @@ internal sealed class ImageMesh
             _indices.AddRange([hub, hub + 1 + i, hub + 2 + i]);
     }
 
+    /// <summary>Adds a band between two closed outlines of the same number of points (an outline drawn with thickness).</summary>
+    public void AddBand(IReadOnlyList<Vector2> outer, IReadOnlyList<Vector2> inner)
+    {
+        var first = _points.Count;
+        for (var i = 0; i < outer.Count; i++)
+        {
+            _points.Add((outer[i], Vector2.Zero));
+            _points.Add((inner[i], Vector2.Zero));
+        }
+        for (var i = 0; i < outer.Count; i++)
+        {
+            var a = first + 2 * i;
+            var b = first + 2 * ((i + 1) % outer.Count);
+            _indices.AddRange([a, b, a + 1, a + 1, b, b + 1]);
+        }
+    }
+
     /// <summary>The mesh on screen: every point through the node's matrix, all in one colour.</summary>
     public (Vertex[] Vertices, int[] Indices) ToScreen(Matrix3x2 toWorld, Color color)
     {

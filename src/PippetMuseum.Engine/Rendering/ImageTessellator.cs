@@ -20,6 +20,9 @@ internal static class ImageTessellator
             case ImageType.Filled:
                 AddFilled(mesh, image, Fit(image, rect), uv);
                 break;
+            case ImageType.Simple when image.CornerRadius > 0:
+                AddRounded(mesh, Fit(image, rect), uv, image.CornerRadius);
+                break;
             default:
                 mesh.AddQuad(image.Type == ImageType.Sliced ? rect : Fit(image, rect), uv);
                 break;
@@ -47,13 +50,14 @@ internal static class ImageTessellator
     }
 
     /// <summary>
-    /// Corners keep their size, edges stretch one way, the centre both ways. Borders are in texture pixels,
-    /// divided by the image's multiplier on screen, and shrink together when the rectangle is too small for them.
+    /// Corners keep their size, edges stretch one way, the centre both ways. Borders are in texture pixels:
+    /// divided by the sprite's pixels per design pixel they have their authored size at any window scale, and
+    /// by the image's multiplier they draw thinner; they shrink together when the rectangle is too small for them.
     /// </summary>
-    private static void AddSliced(ImageMesh mesh, Sprite sprite, Rect rect, float pixelsPerUnit)
+    private static void AddSliced(ImageMesh mesh, Sprite sprite, Rect rect, float multiplier)
     {
         var border = sprite.Border;
-        var screen = border / MathF.Max(pixelsPerUnit, 0.0001f);
+        var screen = border / MathF.Max(multiplier * sprite.PixelsPerUnit, 0.0001f);
         var shrinkX = Shrink(screen.X + screen.Z, rect.Width);
         var shrinkY = Shrink(screen.Y + screen.W, rect.Height);
         float[] xs = [rect.X, rect.X + screen.X * shrinkX, rect.Right - screen.Z * shrinkX, rect.Right];
@@ -69,6 +73,15 @@ internal static class ImageTessellator
                 mesh.AddQuad(
                     Span(xs[column], ys[row], xs[column + 1], ys[row + 1]),
                     Span(us[column] / texture.X, vs[row] / texture.Y, us[column + 1] / texture.X, vs[row + 1] / texture.Y));
+    }
+
+    /// <summary>A fan from the centre through the rounded outline, closed back to its first point.</summary>
+    private static void AddRounded(ImageMesh mesh, Rect rect, Rect uv, float radius)
+    {
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var outline = RoundedOutline.Of(rect, radius);
+        outline.Add(outline[0]);
+        mesh.AddFan((rect.Center, UvAt(rect, uv, rect.Center)), outline.Select(point => (point, UvAt(rect, uv, point))).ToList());
     }
 
     private static float Shrink(float borders, float available) => borders > available && borders > 0 ? available / borders : 1f;

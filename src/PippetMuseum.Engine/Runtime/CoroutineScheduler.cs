@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.CompilerServices;
 using PippetMuseum.Engine.Scene;
 
 namespace PippetMuseum.Engine.Runtime;
@@ -8,6 +9,8 @@ public sealed class CoroutineScheduler
 {
     private readonly GameWorld _world;
     private readonly List<Coroutine> _running = new();
+    private readonly List<Coroutine> _snapshot = new();
+    private readonly StrongBox<bool> _stillRunning = new();
 
     internal CoroutineScheduler(GameWorld world) => _world = world;
 
@@ -49,15 +52,17 @@ public sealed class CoroutineScheduler
     internal void Resume(CoroutinePhase phase)
     {
         // Routines started during this pass wait for the next one: they already ran to their first wait.
-        var snapshot = _running.ToArray();
-        foreach (var coroutine in snapshot)
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
+        foreach (var coroutine in _snapshot)
         {
             if (!coroutine.IsRunning) { _running.Remove(coroutine); continue; }
             if (coroutine.Phase != phase) continue;
             if (coroutine.LastStep == (_world.Time.FrameCount, phase)) continue;
-            var running = false;
-            if (!_world.Guard(() => running = coroutine.Step(_world.Time, phase))) coroutine.Stop();
-            if (!running) _running.Remove(coroutine);
+            _stillRunning.Value = false;
+            if (!_world.Guard(static s => s.Result.Value = s.Routine.Step(s.Time, s.Phase), (Routine: coroutine, _world.Time, Phase: phase, Result: _stillRunning)))
+                coroutine.Stop();
+            if (!_stillRunning.Value) _running.Remove(coroutine);
         }
     }
 }

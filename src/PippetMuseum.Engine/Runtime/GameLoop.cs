@@ -21,15 +21,15 @@ public sealed class GameLoop
 
         var components = _world.Scenes.CollectActiveComponents();
         foreach (var component in components)
-            _world.Guard(component.RunStartIfNeeded);
+            _world.Guard(static c => c.RunStartIfNeeded(), component);
         foreach (var component in components)
-            if (component.IsActiveAndEnabled) _world.Guard(component.InvokeUpdate);
+            if (component.IsActiveAndEnabled) _world.Guard(static c => c.InvokeUpdate(), component);
 
         _world.Coroutines.Resume(CoroutinePhase.Frame);
         _world.Tweens.Update(_world.Time.DeltaTime, _world.Time.UnscaledDeltaTime);
 
         foreach (var component in components)
-            if (component.IsActiveAndEnabled) _world.Guard(component.InvokeLateUpdate);
+            if (component.IsActiveAndEnabled) _world.Guard(static c => c.InvokeLateUpdate(), component);
 
         _world.Coroutines.Resume(CoroutinePhase.EndOfFrame);
         _world.Scenes.FlushDestroyed();

@@ -27,6 +27,7 @@ public sealed class GameWorld
         Coroutines = new CoroutineScheduler(this);
         Tweens = new TweenManager();
         Assets = new AssetStore(this);
+        Ui = new UI.UiSystem(this);
         Input = new InputSystem(this);
         Loop = new GameLoop(this);
         s_current.Value = this;
@@ -48,6 +49,9 @@ public sealed class GameWorld
     public TweenManager Tweens { get; }
     public AssetStore Assets { get; }
     public InputSystem Input { get; }
+
+    /// <summary>Screens, keyboard focus and key routing.</summary>
+    public UI.UiSystem Ui { get; }
     public GameLoop Loop { get; }
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public IRenderBackend? Renderer { get; set; }
@@ -82,10 +86,35 @@ public sealed class GameWorld
         }
     }
 
+    /// <summary>Runs game code on a state, as <see cref="Guard(Action)"/>, without making a delegate per call (with a static lambda).</summary>
+    internal bool Guard<TState>(Action<TState> action, TState state)
+    {
+        if (UnhandledException is null)
+        {
+            action(state);
+            return true;
+        }
+        try
+        {
+            action(state);
+            return true;
+        }
+        catch (Exception e)
+        {
+            UnhandledException(e);
+            return false;
+        }
+    }
+
     /// <summary>Makes this world the current one for the calling flow until the scope is disposed.</summary>
     public IDisposable Enter()
     {
-        var previous = s_current.Value;
+        // Already current: nothing to set or restore, and a frame allocates nothing for it.
+        return s_current.Value == this ? Scope.None : Switch(s_current.Value);
+    }
+
+    private IDisposable Switch(GameWorld? previous)
+    {
         s_current.Value = this;
         return new Scope(() => s_current.Value = previous);
     }
@@ -99,8 +128,10 @@ public sealed class GameWorld
         else _services[typeof(T)] = value;
     }
 
-    private sealed class Scope(Action onDispose) : IDisposable
+    private sealed class Scope(Action? onDispose) : IDisposable
     {
+        public static readonly Scope None = new(null);
+
         private Action? _onDispose = onDispose;
 
         public void Dispose()

@@ -15,6 +15,6 @@ public sealed class StartedClock : IClock
         _secondsSinceStart = secondsSinceStart;
     }
 
-    public DateTime Now => _start.AddSeconds(_secondsSinceStart());
+    public DateTime Now => _start.AddSecondsSaturated(_secondsSinceStart());
     public DateTime UtcNow => Now.ToUniversalTime();
 }

@@ -12,10 +12,19 @@ public abstract class Component
     private Node? _node;
     private bool _enabled = true;
     private bool _started;
+    private bool? _overridesFrames;
 
     public Node Node => _node ?? throw new InvalidOperationException("Component is not attached to a node.");
 
     public ComponentState State { get; private set; } = ComponentState.Created;
+
+    /// <summary>Sets a field that layout reads, asking for layout again when it changes.</summary>
+    private protected void SetLayoutField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _node?.MarkLayoutDirty();
+    }
 
     public bool IsDestroyed => State == ComponentState.Destroyed;
 
@@ -30,6 +39,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            _node?.MarkLayoutDirty();
             if (value) { if (Node.ActiveInHierarchy) Activate(); }
             else if (State == ComponentState.Enabled) Disable();
         }
@@ -80,6 +90,7 @@ public abstract class Component
         }
         if (!_enabled || State == ComponentState.Enabled) return;
         State = ComponentState.Enabled;
+        if (NeedsFrames) Node.World?.Scenes.Visit(this);
         OnEnable();
     }
 
@@ -91,6 +102,7 @@ public abstract class Component
     private void Disable()
     {
         State = ComponentState.Disabled;
+        WantsFrames = false;
         OnDisable();
     }
 
@@ -98,8 +110,18 @@ public abstract class Component
     {
         if (_started || State != ComponentState.Enabled) return;
         _started = true;
+        if (!NeedsFrames) WantsFrames = false;
         Start();
     }
+
+    /// <summary>Has yet to start, or overrides a per-frame method: the frame loop visits only these.</summary>
+    internal bool NeedsFrames => !_started || (_overridesFrames ??= FrameMethods.Overridden(GetType()));
+
+    /// <summary>Wants the frame loop's visits (enabled and <see cref="NeedsFrames"/>).</summary>
+    internal bool WantsFrames { get; set; }
+
+    /// <summary>Sits in the scene manager's list of components to visit (possibly no longer wanting it).</summary>
+    internal bool InFrameList { get; set; }
 
     internal void InvokeUpdate() { if (_started) Update(); }
 

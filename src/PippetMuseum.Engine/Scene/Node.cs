@@ -14,14 +14,29 @@ public sealed class Node
     private Node? _parent;
     private bool _activeSelf = true;
     private bool _wasActiveInHierarchy;
+    private int _transformEpoch = -1;
+    private Rect _worldLocal;
+    private Matrix3x2 _toWorld;
 
-    public Node(string name = "Node") => Name = name;
+    public Node(string name = "Node")
+    {
+        Name = name;
+        Rect = new RectTransform(this);
+    }
 
     public string Name { get; set; }
-    public RectTransform Rect { get; } = new();
+    public RectTransform Rect { get; }
     public Node? Parent => _parent;
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The children as a list, for walks that must not allocate an enumerator per node.</summary>
+    internal List<Node> ChildList => _children;
+
+    internal List<Component> ComponentList => _components;
+
+    /// <summary>Set on a root when something below it changed in a way that can move or resize laid-out nodes.</summary>
+    internal bool LayoutDirty { get; set; } = true;
 
     /// <summary>The scene this node's root belongs to, once attached.</summary>
     public GameScene? Scene => _parent is null ? RootScene : _parent.Scene;
@@ -48,6 +63,7 @@ public sealed class Node
         if (IsDestroyed) throw new InvalidOperationException($"Node '{Name}' is destroyed.");
         component.Bind(this);
         _components.Add(component);
+        MarkLayoutDirty();
         if (ActiveInHierarchy) component.Activate();
         return component;
     }
@@ -109,6 +125,7 @@ public sealed class Node
     {
         if (parent == this || (parent is not null && parent.IsDescendantOf(this)))
             throw new InvalidOperationException("A node cannot be its own ancestor.");
+        MarkLayoutDirty();
         DetachFromTree();
         _parent = parent;
         if (parent is not null)
@@ -116,6 +133,8 @@ public sealed class Node
             if (index < 0 || index > parent._children.Count) parent._children.Add(this);
             else parent._children.Insert(index, this);
         }
+        MarkLayoutDirty();
+        RectTransform.Invalidate();
         RefreshActive();
     }
 
@@ -131,6 +150,8 @@ public sealed class Node
     internal void AttachToScene(GameScene scene)
     {
         RootScene = scene;
+        MarkLayoutDirty();
+        RectTransform.Invalidate();
         RefreshActive();
     }
 
@@ -143,6 +164,7 @@ public sealed class Node
 
     public void SetSiblingIndex(int index)
     {
+        MarkLayoutDirty();
         if (_parent is null) { RootScene?.MoveRoot(this, index); return; }
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
@@ -156,6 +178,7 @@ public sealed class Node
     {
         if (_activeSelf == active) return;
         _activeSelf = active;
+        MarkLayoutDirty();
         RefreshActive();
     }
 
@@ -202,11 +225,28 @@ public sealed class Node
         _parent = null;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        MarkLayoutDirty();
+    }
 
-    /// <summary>The node's rectangle before its own scale and rotation, and the matrix from that space to the screen.</summary>
+    /// <summary>Asks for layout again over this node's tree (the flag lives on its root).</summary>
+    internal void MarkLayoutDirty()
+    {
+        var node = this;
+        while (node._parent is { } parent) node = parent;
+        node.LayoutDirty = true;
+    }
+
+    /// <summary>
+    /// The node's rectangle before its own scale and rotation, and the matrix from that space to the screen.
+    /// Cached until a rectangle changes anywhere, so a frame that moves nothing computes none.
+    /// </summary>
     public (Rect Local, Matrix3x2 ToWorld) WorldTransform()
     {
+        var epoch = RectTransform.Epoch;
+        if (_transformEpoch == epoch) return (_worldLocal, _toWorld);
         Rect parentRect;
         Matrix3x2 parentToWorld;
         if (_parent is null)
@@ -220,13 +260,30 @@ public sealed class Node
             (parentRect, parentToWorld) = _parent.WorldTransform();
         }
         var local = Rect.LocalRect(parentRect);
-        var pivot = Rect.PivotPoint(local);
-        var own = Matrix3x2.CreateTranslation(-pivot)
-                  * Matrix3x2.CreateScale(Rect.LocalScale)
-                  * Matrix3x2.CreateRotation(Rect.Rotation * MathF.PI / 180f)
-                  * Matrix3x2.CreateTranslation(pivot);
-        return (local, own * parentToWorld);
+        var own = IsPlain(Rect)
+            ? Matrix3x2.Identity
+            : Matrix3x2.CreateTranslation(-Rect.PivotPoint(local))
+              * Matrix3x2.CreateScale(Rect.LocalScale)
+              * Matrix3x2.CreateRotation(Rect.Rotation * MathF.PI / 180f)
+              * Matrix3x2.CreateTranslation(Rect.PivotPoint(local));
+        (_worldLocal, _toWorld, _transformEpoch) = (local, own * parentToWorld, epoch);
+        return (local, _toWorld);
     }
+
+    /// <summary>The smallest screen rectangle around the node's rectangle, however it is rotated or scaled.</summary>
+    public Rect WorldBounds()
+    {
+        var (local, toWorld) = WorldTransform();
+        var a = Vector2.Transform(local.Position, toWorld);
+        var b = Vector2.Transform(new Vector2(local.Right, local.Y), toWorld);
+        var c = Vector2.Transform(new Vector2(local.Right, local.Bottom), toWorld);
+        var d = Vector2.Transform(new Vector2(local.X, local.Bottom), toWorld);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min, max - min);
+    }
+
+    private static bool IsPlain(RectTransform rect) => rect.LocalScale == Vector2.One && rect.Rotation == 0;
 
     /// <summary>Screen-space corners of the node's rectangle, clockwise from top-left.</summary>
     public Vector2[] WorldCorners()

@@ -12,11 +12,25 @@ public sealed class SceneManager
     private readonly List<(string Name, Action<GameScene> Build)> _buildList = new();
     private readonly List<GameScene> _loaded = new();
     private readonly List<object> _destroyQueue = new();
+    private readonly List<Component> _active = new();
+    private readonly List<Component> _visited = new();
+    private System.Numerics.Vector2 _designSize = new(1080, 1920);
 
     internal SceneManager(GameWorld world) => _world = world;
 
     /// <summary>Size of the design canvas that root nodes lay out in.</summary>
-    public System.Numerics.Vector2 DesignSize { get; set; } = new(1080, 1920);
+    public System.Numerics.Vector2 DesignSize
+    {
+        get => _designSize;
+        set
+        {
+            if (_designSize == value) return;
+            _designSize = value;
+            RectTransform.Invalidate();
+            foreach (var scene in _loaded)
+                foreach (var root in scene.Roots) root.LayoutDirty = true;
+        }
+    }
 
     public IReadOnlyList<GameScene> Loaded => _loaded;
 
@@ -104,23 +118,39 @@ public sealed class SceneManager
         SceneUnloaded?.Invoke(scene);
     }
 
-    /// <summary>Every enabled component of the loaded scenes, in tree order.</summary>
+    /// <summary>
+    /// The enabled components that have yet to start or run per frame, in the order they were enabled (for a
+    /// loaded scene, tree order). Components that need neither cost a frame nothing. The list is reused: it
+    /// holds until the next call.
+    /// </summary>
     internal List<Component> CollectActiveComponents()
     {
-        var result = new List<Component>();
-        foreach (var scene in _loaded.ToArray())
-            foreach (var root in scene.Roots.ToArray())
-                Collect(root, result);
-        return result;
+        _active.Clear();
+        var kept = 0;
+        for (var i = 0; i < _visited.Count; i++)
+        {
+            var component = _visited[i];
+            if (component.WantsFrames && component.IsActiveAndEnabled)
+            {
+                _visited[kept++] = component;
+                _active.Add(component);
+            }
+            else
+            {
+                component.InFrameList = false;
+            }
+        }
+        _visited.RemoveRange(kept, _visited.Count - kept);
+        return _active;
     }
 
-    private static void Collect(Node node, List<Component> into)
+    /// <summary>Puts an enabled component on the frame loop's list, from the next frame.</summary>
+    internal void Visit(Component component)
     {
-        if (!node.ActiveInHierarchy) return;
-        foreach (var component in node.Components)
-            if (component.IsActiveAndEnabled) into.Add(component);
-        foreach (var child in node.Children)
-            Collect(child, into);
+        component.WantsFrames = true;
+        if (component.InFrameList) return;
+        component.InFrameList = true;
+        _visited.Add(component);
     }
 
     internal void QueueDestroy(object target) => _destroyQueue.Add(target);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace PippetMuseum.Engine.UI;
 
 /// <summary>One direction of a rectangle, so layout code is written once for both.</summary>
-internal enum Axis
+public enum Axis
 {
     X,
     Y,

@@ -12,5 +12,12 @@ public class Button : Selectable, IPointerClickHandler
         if (IsInteractable()) RaiseClicked();
     }
 
+    public override bool Submit()
+    {
+        if (!IsInteractable()) return false;
+        RaiseClicked();
+        return true;
+    }
+
     protected void RaiseClicked() => Clicked?.Invoke();
 }

@@ -5,12 +5,17 @@ namespace PippetMuseum.Engine.UI;
 /// <summary>Children in cells of one size, filling rows left to right, top to bottom.</summary>
 public class GridLayoutGroup : LayoutGroup
 {
-    public Vector2 CellSize { get; set; } = new(100, 100);
-    public Vector2 Spacing { get; set; }
-    public GridConstraint Constraint { get; set; } = GridConstraint.Flexible;
+    private Vector2 _cellSize = new(100, 100);
+    private Vector2 _spacing;
+    private GridConstraint _constraint = GridConstraint.Flexible;
+    private int _constraintCount = 2;
+
+    public Vector2 CellSize { get => _cellSize; set => SetLayoutField(ref _cellSize, value); }
+    public Vector2 Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
+    public GridConstraint Constraint { get => _constraint; set => SetLayoutField(ref _constraint, value); }
 
     /// <summary>Columns or rows, for the fixed constraints.</summary>
-    public int ConstraintCount { get; set; } = 2;
+    public int ConstraintCount { get => _constraintCount; set => SetLayoutField(ref _constraintCount, value); }
 
     internal override float PreferredSize(Axis axis)
     {

@@ -36,6 +36,12 @@ public class Image : Component
 
     /// <summary>Multiplied into <see cref="Color"/> when drawn; buttons and sliders drive it for press and hover feedback.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Rounds the corners of a simple image by this radius in design pixels (0: square).</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>The draw made for this image last time and what it was made from.</summary>
+    internal (ImageDraws.Key Key, MeshDraw? Draw)? Drawn { get; set; }
 }
 
 public enum ImageType

@@ -3,13 +3,16 @@ using PippetMuseum.Engine.Scene;
 namespace PippetMuseum.Engine.UI;
 
 /// <summary>
-/// Places the node's active children inside its padded rectangle. Layout runs before every raycast and every
-/// draw (<see cref="LayoutPass"/>), widths first, then heights, so wrapped text knows its width.
+/// Places the node's active children inside its padded rectangle. Layout runs before raycasts and draws over
+/// the trees that changed (<see cref="LayoutPass"/>), widths first, then heights, so wrapped text knows its width.
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public Padding Padding { get; set; }
-    public LayoutAlignment ChildAlignment { get; set; } = LayoutAlignment.TopLeft;
+    private LayoutAlignment _childAlignment = LayoutAlignment.TopLeft;
+    private Padding _padding;
+
+    public Padding Padding { get => _padding; set => SetLayoutField(ref _padding, value); }
+    public LayoutAlignment ChildAlignment { get => _childAlignment; set => SetLayoutField(ref _childAlignment, value); }
 
     /// <summary>The size the group asks for to hold its children on an axis.</summary>
     internal abstract float PreferredSize(Axis axis);

@@ -41,7 +41,7 @@ internal static class LayoutMath
 
     public static T? Enabled<T>(Node node) where T : Component
     {
-        foreach (var component in node.Components)
+        foreach (var component in node.ComponentList)
             if (component is T match && component.IsActiveAndEnabled) return match;
         return null;
     }

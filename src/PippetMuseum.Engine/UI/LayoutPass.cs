@@ -5,23 +5,31 @@ namespace PippetMuseum.Engine.UI;
 
 /// <summary>
 /// Brings layout groups, size fitters and scroll limits up to date over the loaded scenes. Runs before
-/// raycasts and before drawing; widths go first over the whole tree, then heights, top-down.
+/// raycasts and before drawing, but only over trees where a size, an active flag, a text, a layout setting or
+/// the design size changed since the last run: a still frame lays out nothing. Widths go first, then heights, top-down.
 /// </summary>
 public static class LayoutPass
 {
     public static void Run(GameWorld world)
     {
-        var views = new List<ScrollView>();
-        Arrange(world, Axis.X, null);
-        Arrange(world, Axis.Y, views);
-        foreach (var view in views) view.ClampContent();
-    }
-
-    private static void Arrange(GameWorld world, Axis axis, List<ScrollView>? views)
-    {
-        foreach (var scene in world.Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                Arrange(root, axis, views);
+        var ui = world.Ui;
+        var scenes = world.Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
+            {
+                var root = roots[r];
+                if (!root.LayoutDirty) continue;
+                ui.ScrollViews.Clear();
+                Arrange(root, Axis.X, null);
+                Arrange(root, Axis.Y, ui.ScrollViews);
+                foreach (var view in ui.ScrollViews) view.ClampContent();
+                // The pass's own writes mark the tree again; they are what it just did.
+                root.LayoutDirty = false;
+                ui.LayoutRuns++;
+            }
+        }
     }
 
     private static void Arrange(Node node, Axis axis, List<ScrollView>? views)
@@ -31,7 +39,7 @@ public static class LayoutPass
             LayoutMath.SetSize(node, axis, LayoutMath.Preferred(node, axis));
         LayoutMath.Enabled<LayoutGroup>(node)?.Arrange(axis);
         if (views is not null && LayoutMath.Enabled<ScrollView>(node) is { } view) views.Add(view);
-        foreach (var child in node.Children)
+        foreach (var child in node.ChildList)
             Arrange(child, axis, views);
     }
 }

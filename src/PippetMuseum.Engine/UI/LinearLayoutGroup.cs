@@ -7,11 +7,21 @@ namespace PippetMuseum.Engine.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
-    public bool ControlChildWidth { get; set; }
-    public bool ControlChildHeight { get; set; }
+    private bool _controlChildHeight;
+    private bool _controlChildWidth;
+    private float _spacing;
+
+    public float Spacing { get => _spacing; set => SetLayoutField(ref _spacing, value); }
+    public bool ControlChildWidth { get => _controlChildWidth; set => SetLayoutField(ref _controlChildWidth, value); }
+    public bool ControlChildHeight { get => _controlChildHeight; set => SetLayoutField(ref _controlChildHeight, value); }
 
     private protected abstract Axis MainAxis { get; }
+
+    /// <summary>
+    /// The children in order along the main axis as last arranged, when every active child took part (none
+    /// ignores layout): a walk can then find the ones inside a clip by halving instead of looking at all.
+    /// </summary>
+    internal (List<Scene.Node> Children, Axis Axis)? LinedUp { get; private set; }
 
     internal override float PreferredSize(Axis axis)
     {
@@ -25,8 +35,23 @@ public abstract class LinearLayoutGroup : LayoutGroup
     internal override void Arrange(Axis axis)
     {
         var children = LayoutChildren();
-        if (axis == MainAxis) ArrangeAlong(children, axis);
-        else ArrangeAcross(children, axis);
+        if (axis == MainAxis)
+        {
+            ArrangeAlong(children, axis);
+            LinedUp = children.Count == ActiveChildCount() ? (children, axis) : null;
+        }
+        else
+        {
+            ArrangeAcross(children, axis);
+        }
+    }
+
+    private int ActiveChildCount()
+    {
+        var count = 0;
+        foreach (var child in Node.ChildList)
+            if (child.ActiveInHierarchy) count++;
+        return count;
     }
 
     private bool Controls(Axis axis) => axis == Axis.X ? ControlChildWidth : ControlChildHeight;

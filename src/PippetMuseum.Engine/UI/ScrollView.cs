@@ -6,11 +6,20 @@ namespace PippetMuseum.Engine.UI;
 
 /// <summary>
 /// A viewport over a larger content node (a direct child): dragging and the wheel move the content, which is
-/// kept covering the viewport (or pinned to its top-left when smaller). The viewport clips what is drawn and
-/// hit below it. It needs a raycast target on its own node (a clear image) to be dragged from empty space.
+/// kept covering the viewport (or pinned to its top-left when smaller). A drag that lets go while moving
+/// glides on, slowing down. The viewport clips what is drawn and hit below it, and a scrollbar follows it.
+/// It needs a raycast target on its own node (a clear image) to be dragged from empty space.
 /// </summary>
-public class ScrollView : Component, IDragHandler, IScrollHandler
+public class ScrollView : Component, IDragHandler, IEndDragHandler, IScrollHandler
 {
+    // Below this speed (design pixels a second) a glide stops.
+    private const float RestingSpeed = 10f;
+
+    private Vector2 _dragThisFrame;
+    private Vector2 _velocity;
+    private Selectable? _revealed;
+    private bool _dragging;
+
     public Node? Content { get; set; }
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
@@ -20,6 +29,27 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
 
     /// <summary>Clips draws and raycasts of the subtree to the viewport.</summary>
     public bool ClipContent { get; set; } = true;
+
+    /// <summary>A let-go drag glides on (a phone's fling); off stops the content where the finger left it.</summary>
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>The part of its speed a glide keeps after one second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Shows where the content is and lets the player drag it there.</summary>
+    public Scrollbar? Scrollbar { get; set; }
+
+    /// <summary>How fast the content glides now, design pixels a second.</summary>
+    public Vector2 Velocity => _velocity;
+
+    /// <summary>The share of the content the viewport shows on an axis, at most 1.</summary>
+    public float VisibleFraction(Axis axis)
+    {
+        if (Content is null) return 1f;
+        var (view, content) = Rects(Content);
+        var size = content.Size.Get(axis);
+        return size <= 0 ? 1f : Math.Clamp(view.Size.Get(axis) / size, 0f, 1f);
+    }
 
     /// <summary>How far the content is scrolled, 0 at the top (or left) to 1 at the bottom (or right).</summary>
     public Vector2 NormalizedPosition
@@ -50,11 +80,74 @@ public class ScrollView : Component, IDragHandler, IScrollHandler
     {
         var (_, toWorld) = Node.WorldTransform();
         if (!Matrix3x2.Invert(toWorld, out var toLocal)) return;
-        MoveContent(Vector2.TransformNormal(eventData.Delta, toLocal));
+        var delta = Vector2.TransformNormal(eventData.Delta, toLocal);
+        // Taking hold stops a glide.
+        if (!_dragging) _velocity = Vector2.Zero;
+        _dragging = true;
+        _dragThisFrame += delta;
+        MoveContent(delta);
+    }
+
+    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    // The speed of a drag is measured over the frames it is held, so a drag made and let go within one frame never glides.
+    protected override void Update()
+    {
+        var dt = World.Time.UnscaledDeltaTime;
+        if (_dragging)
+        {
+            if (dt > 0) _velocity = Vector2.Lerp(_velocity, _dragThisFrame / dt, 0.8f);
+        }
+        else if (Inertia && _velocity.LengthSquared() > RestingSpeed * RestingSpeed && dt > 0)
+        {
+            var before = Content?.Rect.AnchoredPosition;
+            MoveContent(_velocity * dt);
+            if (Content?.Rect.AnchoredPosition == before) _velocity = Vector2.Zero;   // at an end
+            else _velocity *= MathF.Pow(DecelerationRate, dt);
+        }
+        else
+        {
+            _velocity = Vector2.Zero;
+        }
+        _dragThisFrame = Vector2.Zero;
+        RevealFocused();
+        Scrollbar?.Follow(this);
+    }
+
+    /// <summary>Scrolls the least distance that shows the whole of <paramref name="target"/>, a node inside the content.</summary>
+    public void ScrollIntoView(Node target)
+    {
+        if (Content is not { } content || !target.IsDescendantOf(content)) return;
+        var (view, toWorld) = Node.WorldTransform();
+        if (!Matrix3x2.Invert(toWorld, out var toLocal)) return;
+        var corners = target.WorldCorners();
+        var top = float.MaxValue;
+        var bottom = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var y = Vector2.Transform(corner, toLocal).Y;
+            top = MathF.Min(top, y);
+            bottom = MathF.Max(bottom, y);
+        }
+        var shift = top < view.Y ? view.Y - top : bottom > view.Y + view.Height ? view.Y + view.Height - bottom : 0;
+        if (shift == 0) return;
+        _velocity = Vector2.Zero;
+        MoveContent(new Vector2(0, shift));
+    }
+
+    // A widget reached with the keyboard is brought into view once, when it takes the focus.
+    private void RevealFocused()
+    {
+        var focus = World.Ui.Focus;
+        var focused = focus.RingVisible ? focus.Focused : null;
+        if (focused == _revealed) return;
+        _revealed = focused;
+        if (focused is not null && Vertical) ScrollIntoView(focused.Node);
     }
 
     public void OnScroll(PointerEventData eventData)
     {
+        _velocity = Vector2.Zero;
         var distance = eventData.ScrollDelta * ScrollSensitivity;
         MoveContent(Vertical ? new Vector2(0, distance) : new Vector2(distance, 0));
     }

@@ -40,11 +40,14 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public virtual void OnPointerClick(PointerEventData eventData)
+    public virtual void OnPointerClick(PointerEventData eventData) => Submit();
+
+    public override bool Submit()
     {
-        if (!IsInteractable()) return;
-        if (_isOn && _group is { AllowSwitchOff: false }) return;
+        if (!IsInteractable()) return false;
+        if (_isOn && _group is { AllowSwitchOff: false }) return false;
         IsOn = !_isOn;
+        return true;
     }
 
     protected override void OnDestroy() => Group = null;

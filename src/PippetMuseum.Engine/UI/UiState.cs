@@ -2,8 +2,8 @@ using PippetMuseum.Engine.Scene;
 
 namespace PippetMuseum.Engine.UI;
 
-/// <summary>What a node inherits from the canvas groups and clipping scroll views above it.</summary>
-internal readonly record struct UiState(float Alpha, bool Interactable, bool BlocksRaycasts, Rect? Clip)
+/// <summary>What a node inherits from the canvas groups, clipping scroll views and masks above it.</summary>
+internal readonly record struct UiState(float Alpha, bool Interactable, bool BlocksRaycasts, ClipRegion? Clip)
 {
     public static readonly UiState Root = new(1f, true, true, null);
 
@@ -11,7 +11,7 @@ internal readonly record struct UiState(float Alpha, bool Interactable, bool Blo
     public UiState Enter(Node node)
     {
         var state = this;
-        foreach (var component in node.Components)
+        foreach (var component in node.ComponentList)
         {
             if (component is not CanvasGroup { IsActiveAndEnabled: true } group) continue;
             state = state with
@@ -24,12 +24,19 @@ internal readonly record struct UiState(float Alpha, bool Interactable, bool Blo
         return state;
     }
 
-    /// <summary>The state a node hands to its children: a clipping scroll view narrows the clip.</summary>
+    /// <summary>The state a node hands to its children: a clipping scroll view or a mask narrows the clip.</summary>
     public UiState ForChildren(Node node)
     {
-        if (LayoutMath.Enabled<ScrollView>(node) is not { ClipContent: true }) return this;
-        var bounds = ScreenBounds(node);
-        return this with { Clip = Clip is { } outer ? Intersect(outer, bounds) : bounds };
+        float? radius = null;
+        foreach (var component in node.ComponentList)
+        {
+            if (!component.IsActiveAndEnabled) continue;
+            if (component is ScrollView { ClipContent: true }) radius ??= 0;
+            else if (component is RectMask mask) radius = mask.CornerRadius;
+        }
+        if (radius is not { } cornerRadius) return this;
+        var own = new ClipRegion(node.WorldBounds(), cornerRadius);
+        return this with { Clip = Clip is { } outer ? own.Within(outer) : own };
     }
 
     /// <summary>The state of a node from the top of its tree.</summary>
@@ -41,26 +48,11 @@ internal readonly record struct UiState(float Alpha, bool Interactable, bool Blo
 
     public bool Contains(System.Numerics.Vector2 point) => Clip is not { } clip || clip.Contains(point);
 
-    private static Rect ScreenBounds(Node node)
+    /// <summary>A node with an area that lies wholly outside the clip is skipped with its subtree, drawn and hit by nothing.</summary>
+    public bool Culls(Node node)
     {
-        var corners = node.WorldCorners();
-        float minX = corners[0].X, minY = corners[0].Y, maxX = minX, maxY = minY;
-        foreach (var corner in corners)
-        {
-            minX = MathF.Min(minX, corner.X);
-            minY = MathF.Min(minY, corner.Y);
-            maxX = MathF.Max(maxX, corner.X);
-            maxY = MathF.Max(maxY, corner.Y);
-        }
-        return new Rect(minX, minY, maxX - minX, maxY - minY);
-    }
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        var x = MathF.Max(a.X, b.X);
-        var y = MathF.Max(a.Y, b.Y);
-        var right = MathF.Min(a.Right, b.Right);
-        var bottom = MathF.Min(a.Bottom, b.Bottom);
-        return new Rect(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+        if (Clip is not { } clip) return false;
+        var bounds = node.WorldBounds();
+        return bounds.Width > 0 && bounds.Height > 0 && clip.Excludes(bounds);
     }
 }

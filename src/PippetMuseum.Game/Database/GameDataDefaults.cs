@@ -30,7 +30,7 @@ public static class GameDataDefaults
         GoldSpent, PlacedItems, LegendaryItemCollected, RoomsCreated,
         ArtsXP, EntertainmentXP, GeneralKnowledgeXP, HumanSciencesXP, ScienceXP, SportsXP,
         CurrentQuestObjectiveTrack, AncientRelicsCollected, TicketsSpent, TriviaFinished, CollectedQuests,
-        TriviaHeart, MaxTriviaHeart, AD, RemoteConfig_Cost,
+        TriviaHeart, MaxTriviaHeart, AD, RemoteConfig_Cost, ItemsOnDisplay,
     ];
 
     /// <summary>Observer channels that exist even when the store holds no key of that name.</summary>

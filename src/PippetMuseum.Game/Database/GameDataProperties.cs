@@ -52,4 +52,10 @@ public enum GameDataProperties
     AD = 43,
     RemoteConfig_Cost = 44,
     Gift = 47,
+
+    /// <summary>
+    /// Slots showing a piece, kept by the museum. Unlike the count of placements, moving a piece or taking it
+    /// down and putting it back never raises it, so quests about showing pieces count this.
+    /// </summary>
+    ItemsOnDisplay = 48,
 }

@@ -13,6 +13,7 @@ public static class CrashReporter
             Directory.CreateDirectory(folder);
             var path = FreePath(folder, "crash-" + utcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture));
             Utils.AtomicFile.WriteAllText(path, utcNow.ToString("O", CultureInfo.InvariantCulture) + Environment.NewLine + exception);
+            Utils.NewestFiles.Keep(folder, "crash-*.txt", KeptReports);
             return path;
         }
         catch (IOException)
@@ -24,6 +25,9 @@ public static class CrashReporter
             return null;
         }
     }
+
+    /// <summary>The newest reports kept; a game that fails every frame must not fill the disk.</summary>
+    public const int KeptReports = 50;
 
     /// <summary>Several crashes in one instant (two components failing in one frame) each keep their own file.</summary>
     private static string FreePath(string folder, string name)

@@ -15,4 +15,7 @@ public sealed record LaunchOptions
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }
+
+    /// <summary>When set, the bot plays this many trivias through the screens, then the game exits.</summary>
+    public Bot.AutoPlayOptions? AutoPlay { get; init; }
 }

@@ -16,8 +16,12 @@ public static class LaunchOptionsParser
           --screenshot PATH         with an exit option: save the last frame as PNG before quitting
           --seed N                  seed every random draw
           --clock ISO-8601          start the wall clock at this moment; it runs on from there
-          --debug                   debug-build behaviour: logging and developer panels on
+          --debug                   debug-build behaviour: log file and information lines in the console,
+                                    developer panels on F12 (window only)
           --window WxH              window size in pixels (default 540x960)
+          --autoplay N[:POLICY[:S]] the bot plays N trivias through the screens, answering right (default),
+                                    wrong or random, looking S seconds at each screen it answers,
+                                    then exits with a one-line summary
           --help                    show this text
         """;
 
@@ -39,10 +43,11 @@ public static class LaunchOptionsParser
                     "--exit-after-seconds" => options with { ExitAfterSeconds = PositiveFloat(arg, Next()) },
                     "--exit-after-frames" => options with { ExitAfterFrames = PositiveInt(arg, Next()) },
                     "--screenshot" => options with { ScreenshotPath = Next() },
-                    "--seed" => options with { Seed = int.Parse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture) },
-                    "--clock" => options with { Clock = DateTime.Parse(Next(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind) },
+                    "--seed" => options with { Seed = Seed(arg, Next()) },
+                    "--clock" => options with { Clock = Moment(arg, Next()) },
                     "--debug" => options with { Debug = true },
                     "--window" => WithWindow(options, Next()),
+                    "--autoplay" => options with { AutoPlay = Bot.AutoPlayOptions.Parse(Next()) },
                     "--help" or "-h" => options with { ShowHelp = true },
                     _ => throw new FormatException($"Unknown option '{arg}'."),
                 };
@@ -56,8 +61,8 @@ public static class LaunchOptionsParser
                 return (null, $"{arg} has a value out of range.");
             }
         }
-        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null)
-            return (null, "--screenshot needs --exit-after-seconds or --exit-after-frames.");
+        if (options.ScreenshotPath is not null && options.ExitAfterSeconds is null && options.ExitAfterFrames is null && options.AutoPlay is null)
+            return (null, "--screenshot needs --exit-after-seconds, --exit-after-frames or --autoplay.");
         return (options, null);
     }
 
@@ -70,6 +75,16 @@ public static class LaunchOptionsParser
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) && value >= 0
             ? value
             : throw new FormatException($"{name} takes a whole number, not '{text}'.");
+
+    private static int Seed(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{name} takes a whole number, not '{text}'.");
+
+    private static DateTime Moment(string name, string text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var value)
+            ? value
+            : throw new FormatException($"{name} takes an ISO-8601 date and time such as 2026-04-01T10:00:00, not '{text}'.");
 
     private static LaunchOptions WithWindow(LaunchOptions options, string text)
     {

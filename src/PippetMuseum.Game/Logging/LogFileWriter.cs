@@ -14,10 +14,11 @@ public sealed class LogFileWriter : IDisposable
     {
         _state = state;
         Directory.CreateDirectory(logsFolder);
-        PruneOldFiles(logsFolder);
-        var path = Path.Combine(logsFolder, $"log-{startUtc:yyyyMMdd-HHmmss-fff}.txt");
+        // This run's file is the tenth.
+        Utils.NewestFiles.Keep(logsFolder, "log-*.txt", KeptLogFiles - 1);
+        var (path, stream) = CreateFree(logsFolder, $"log-{startUtc:yyyyMMdd-HHmmss-fff}");
         state.Config.LogFilePath = path;
-        _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = false };
+        _writer = new StreamWriter(stream) { AutoFlush = false };
         state.LineQueued += Wake;
         _loop = Task.Run(RunAsync);
     }
@@ -55,18 +56,31 @@ public sealed class LogFileWriter : IDisposable
         }
     }
 
-    private static void PruneOldFiles(string folder)
+    /// <summary>A file of its own for every run, numbered when an earlier run began at the same instant (a fixed clock).</summary>
+    private static (string Path, FileStream Stream) CreateFree(string folder, string name)
     {
-        foreach (var old in Directory.GetFiles(folder, "log-*.txt").OrderDescending().Skip(KeptLogFiles - 1))
-            File.Delete(old);
+        for (var copy = 1; ; copy++)
+        {
+            var path = Path.Combine(folder, name + (copy == 1 ? "" : "-" + copy.ToString(System.Globalization.CultureInfo.InvariantCulture)) + ".txt");
+            try
+            {
+                return (path, new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read));
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+            }
+        }
     }
 
-    /// <summary>Stops the writer after writing every line queued so far.</summary>
+    /// <summary>Stops the writer after writing every line queued so far; a second call does nothing.</summary>
     public void Dispose()
     {
+        if (_stop.IsCancellationRequested) return;
         _state.LineQueued -= Wake;
         _stop.Cancel();
+#pragma warning disable RS0030 // at shutdown, a bounded wait for the last lines is the point
         try { _loop.WaitAsync(TimeSpan.FromSeconds(5)).GetAwaiter().GetResult(); }
+#pragma warning restore RS0030
         catch (OperationCanceledException) { }
         catch (TimeoutException) { }
         WriteQueued();

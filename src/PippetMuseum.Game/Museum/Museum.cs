@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Shared;
@@ -9,13 +10,20 @@ namespace PippetMuseum.Game.Museum;
 /// The player's collection on display: rooms in display order (index 0 is the entrance position) and every
 /// unique item obtained, each id once. A piece is shown in at most one slot of the whole museum.
 /// </summary>
-public sealed class Museum
+public sealed class Museum : IJsonOnDeserialized
 {
     private const int _defaultRoomCount = 6;
 
     [JsonInclude] public List<MuseumRoom> Rooms = new();
     [JsonInclude] public List<GameItem> ObtainedItems = new();
     [JsonInclude] public int Progression;
+
+    /// <summary>A saved museum needs its rooms; a null list of obtained items reads as none.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Rooms is null || Rooms.Contains(null!)) throw new JsonException("The museum has no list of rooms, or a room that is null.");
+        ObtainedItems ??= [];
+    }
 
     /// <summary>A new player's museum: six ruined rooms.</summary>
     public static Museum CreateDefaultMuseum()
@@ -25,12 +33,16 @@ public sealed class Museum
         return museum;
     }
 
-    /// <summary>Appends a room numbered after the rooms of its category, whatever their size.</summary>
+    /// <summary>
+    /// Appends a room numbered after the rooms of its category, whatever their size; past that number when a
+    /// room already has the id (a room renamed by a new category keeps its number).
+    /// </summary>
     public MuseumRoom CreateNewRoom(MuseumCategory category, MuseumSize size)
     {
         var count = CountRooms(category);
-        Logger.Log(string.Format("New room creation: Count: {0} Id: {1}", count == 0 ? 0 : count + 1, count + 1));
-        var room = new MuseumRoom((count + 1).ToString(CultureInfo.InvariantCulture), category, size, 0);
+        var number = FreeNumber(category, size, count + 1, null);
+        Logger.Log(string.Format("New room creation: Count: {0} Id: {1}", count == 0 ? 0 : count + 1, number));
+        var room = new MuseumRoom(number.ToString(CultureInfo.InvariantCulture), category, size, 0);
         Rooms.Add(room);
         return room;
     }
@@ -65,10 +77,38 @@ public sealed class Museum
     {
         room.PlacedItems.Clear();
         room.InitializeSlots();
-        var count = CountRooms(museumCategory);
+        var number = FreeNumber(museumCategory, room.RoomSize, CountRooms(museumCategory) + 1, room);
         room.RoomCategory = museumCategory;
-        room.Id = MuseumRoom.FormatId(museumCategory, room.RoomSize, (count + 1).ToString(CultureInfo.InvariantCulture));
+        room.Id = MuseumRoom.FormatId(museumCategory, room.RoomSize, number.ToString(CultureInfo.InvariantCulture));
         return room.Id;
+    }
+
+    /// <summary>
+    /// Gives every room whose id an earlier room has already a number of its own, as a room created now would
+    /// get. Older saves can hold such pairs. Returns the repeated and the new id of each renamed room.
+    /// </summary>
+    public List<(string Repeated, string Renamed)> RenumberRepeatedRoomIds()
+    {
+        var renamed = new List<(string, string)>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var room in Rooms)
+        {
+            if (seen.Add(room.Id)) continue;
+            var repeated = room.Id;
+            var number = FreeNumber(room.RoomCategory, room.RoomSize, CountRooms(room.RoomCategory) + 1, room);
+            room.Id = MuseumRoom.FormatId(room.RoomCategory, room.RoomSize, number.ToString(CultureInfo.InvariantCulture));
+            seen.Add(room.Id);
+            renamed.Add((repeated, room.Id));
+        }
+        return renamed;
+    }
+
+    /// <summary>The first number from <paramref name="number"/> on whose id no room other than <paramref name="renamed"/> has.</summary>
+    private int FreeNumber(MuseumCategory category, MuseumSize size, int number, MuseumRoom? renamed)
+    {
+        while (Rooms.Exists(room => room != renamed && room.Id == MuseumRoom.FormatId(category, size, number.ToString(CultureInfo.InvariantCulture))))
+            number++;
+        return number;
     }
 
     /// <summary>Keeps the museum's own copy of a newly obtained item, once per id.</summary>
@@ -93,7 +133,7 @@ public sealed class Museum
         return true;
     }
 
-    /// <summary>Moves a shown item to another slot, of this room or another one.</summary>
+    /// <summary>Moves a shown item to another slot, of this room or another one; a target that does not exist changes nothing.</summary>
     public bool ForceReplaceItem(int newRoomSlotIndex, string roomId, GameItem item)
     {
         var source = Rooms.Find(room => room.ContainsItem(ref item));
@@ -107,11 +147,10 @@ public sealed class Museum
             Logger.LogError("Item " + item.Description + " not found in the room.");
             return false;
         }
+        if (RoomOrError(roomId, "Room with ID " + roomId + " not found.") is not { } target || !target.HasSlot(newRoomSlotIndex)) return false;
         source.RemoveItem(sourceSlot, ref item);
         Logger.Log(string.Format("Item {0} removed from room {1} (slot {2}).", item.Description, source.Id, sourceSlot));
-
-        // A wrong target leaves the item off display; it is still among the obtained items.
-        if (RoomOrError(roomId, "Room with ID " + roomId + " not found.") is not { } target || !target.AddItem(newRoomSlotIndex, ref item)) return false;
+        target.AddItem(newRoomSlotIndex, ref item);
         Logger.Log(string.Format("Item {0} placed in room {1}, slot {2}.", item.Description, target.Id, newRoomSlotIndex));
         return true;
     }

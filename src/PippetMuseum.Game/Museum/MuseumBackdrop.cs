@@ -10,15 +10,15 @@ namespace PippetMuseum.Game.Museum;
 /// <summary>Dresses the entrance hall with its wall, floor and door pictures once they have loaded.</summary>
 public sealed class MuseumBackdrop : Component
 {
-    public Image? _wall;
-    public Image? _floor;
-    public Image? _door;
+    public Image? Wall { get; set; }
+    public Image? Floor { get; set; }
+    public Image? Door { get; set; }
 
     protected override void OnEnable()
     {
-        Load(_wall, GameMuseumScene.WallAddress);
-        Load(_floor, GameMuseumScene.FloorAddress);
-        Load(_door, GameMuseumScene.DoorAddress);
+        Load(Wall, GameMuseumScene.WallAddress);
+        Load(Floor, GameMuseumScene.FloorAddress);
+        Load(Door, GameMuseumScene.DoorAddress);
         AudioManager.Instance?.GetSoundTrack(MenusTrack);
     }
 
@@ -26,7 +26,7 @@ public sealed class MuseumBackdrop : Component
 
     protected override void OnDisable()
     {
-        foreach (var image in new[] { _wall, _floor, _door })
+        foreach (var image in new[] { Wall, Floor, Door })
             if (image?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
@@ -10,7 +11,7 @@ namespace PippetMuseum.Game.Museum;
 /// One room of the museum: numbered slots by size, each holding one record; an empty slot holds the empty
 /// record. Rooms place no category rule of their own: the museum screen applies it before offering a piece.
 /// </summary>
-public sealed class MuseumRoom
+public sealed class MuseumRoom : IJsonOnDeserialized
 {
     [JsonInclude] public string Id = "";
     [JsonInclude, JsonConverter(typeof(JsonStringEnumConverter<MuseumCategory>))] public MuseumCategory RoomCategory;
@@ -22,6 +23,12 @@ public sealed class MuseumRoom
     /// <summary>An empty room for the save reader to fill.</summary>
     public MuseumRoom()
     {
+    }
+
+    /// <summary>A saved room needs its id and its slots; they are taken as stored otherwise.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Id is null || PlacedItems is null) throw new JsonException("A saved room has no Id or no PlacedItems.");
     }
 
     public MuseumRoom(string index, MuseumCategory category, MuseumSize size, int progression)
@@ -51,17 +58,18 @@ public sealed class MuseumRoom
     /// <summary>Shows the item in a slot, dropping whatever the slot showed; a slot the room does not have is refused.</summary>
     public bool AddItem(int index, ref GameItem item)
     {
-        if (!IsSlot(index)) return false;
+        if (!HasSlot(index)) return false;
         PlacedItems[index] = item;
         return true;
     }
 
-    /// <summary>Empties the slot, provided the room shows the item somewhere.</summary>
-    public bool RemoveItem(int index, ref GameItem item) => ContainsItem(ref item) && RemoveItem(index);
+    /// <summary>Empties the slot, provided it shows the item: asked to remove one piece, it never takes down another.</summary>
+    public bool RemoveItem(int index, ref GameItem item) =>
+        ContainsItem(ref item) && PlacedItems.TryGetValue(index, out var shown) && shown.Equals(item) && RemoveItem(index);
 
     public bool RemoveItem(int index)
     {
-        if (!IsSlot(index)) return false;
+        if (!HasSlot(index)) return false;
         PlacedItems[index] = GameItem.InitializeEmptyGameItem();
         return true;
     }
@@ -72,7 +80,8 @@ public sealed class MuseumRoom
 
     public bool SlotHasItem(ref int index) => PlacedItems.TryGetValue(index, out var item) && GuardClauses.IsNotNullOrEmpty(item.Id);
 
-    private bool IsSlot(int index)
+    /// <summary>True for a slot of the room; any other index is logged as an error.</summary>
+    public bool HasSlot(int index)
     {
         if (index >= 0 && index < Slots) return true;
         Logger.LogError(string.Format("Room {0} has no slot {1}: its slots are 0 to {2}", Id, index, Slots - 1));

@@ -6,7 +6,7 @@ using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
@@ -21,28 +21,47 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
     private static readonly Vector2 s_pictureSize = new(260, 260);
     private static readonly Vector2 s_feet = new(0.5f, 0.97f);
 
-    public Node? _pippetTransform;
-    public Image? _sprite;
-    public PippetSpeechBubble? _speechBubble;
+    public Node? PippetTransform { get; set; }
+    public Image? Sprite { get; set; }
+    public PippetSpeechBubble? SpeechBubble { get; set; }
     private SpriteSet? _sprites;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("PippetRenderer needs a DatabaseManager.");
+        DatabaseManager.RequiredBy(nameof(PippetRenderer));
 
     private static TamagotchiManager Pet =>
-        TamagotchiManager.Instance ?? throw new InvalidOperationException("PippetRenderer needs a TamagotchiManager.");
+        TamagotchiManager.RequiredBy(nameof(PippetRenderer));
 
     /// <summary>Puts Pippet over the museum view: call it after the room's layers and items, so she stands in front of them.</summary>
     public static PippetRenderer AddTo(Node museumCanvas)
     {
-        var layer = museumCanvas.CreateChild("Pippet").Stretch();
-        var pippet = layer.CreateChild("PippetBody").Place(Vector2.Zero, Vector2.Zero, s_pictureSize, s_feet);
-        var sprite = UiBuilder.Panel(pippet, "Sprite", Color.White.WithAlpha(0));
-        sprite.Node.Stretch().Rect.Pivot = s_feet;
+        Node body = null!;
+        Image sprite = null!;
+        PippetSpeechBubble bubble = null!;
+        var layer = new Box("Pippet")
+        {
+            Children =
+            {
+                new Box("PippetBody")
+                {
+                    At = new At(Vector2.Zero, Vector2.Zero, s_feet, Vector2.Zero, s_pictureSize),
+                    Ref = node => body = node,
+                    Children =
+                    {
+                        new Panel("Sprite", new PanelStyle(Color.White.WithAlpha(0)))
+                        {
+                            At = new At(Vector2.Zero, Vector2.One, s_feet, Vector2.Zero, Vector2.Zero),
+                            Ref = image => sprite = image,
+                        },
+                        PippetSpeechBubble.Template(built => bubble = built),
+                    },
+                },
+            },
+        }.Build(museumCanvas);
         var renderer = layer.AddComponent<PippetRenderer>();
-        renderer._pippetTransform = pippet;
-        renderer._sprite = sprite;
-        renderer._speechBubble = PippetSpeechBubble.AddTo(pippet);
+        renderer.PippetTransform = body;
+        renderer.Sprite = sprite;
+        renderer.SpeechBubble = bubble;
         return renderer;
     }
 
@@ -50,7 +69,7 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
     {
         _sprites = new SpriteSet(World);
         _sprites.Preload(PippetArt.Poses);
-        if (_speechBubble?._background is { } background) _sprites.Show(background, PippetSpeechBubble.BackgroundAddress);
+        if (SpeechBubble?.Background is { } background) _sprites.Show(background, PippetSpeechBubble.BackgroundAddress);
         ShowPose(PippetArt.IdlePose);
     }
 
@@ -59,7 +78,7 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
         Database.OnPippetUnlocked += OnPippetUnlocked;
         Pet.OnDialogShown += Say;
         Pet.OnPippetTouched += Wiggle;
-        if (_speechBubble is not null) _speechBubble.Hidden += ShowIdle;
+        if (SpeechBubble is not null) SpeechBubble.Hidden += ShowIdle;
         RenderPippet();
     }
 
@@ -71,7 +90,7 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
             pet.OnDialogShown -= Say;
             pet.OnPippetTouched -= Wiggle;
         }
-        if (_speechBubble is not null) _speechBubble.Hidden -= ShowIdle;
+        if (SpeechBubble is not null) SpeechBubble.Hidden -= ShowIdle;
     }
 
     protected override void OnDestroy() => _sprites?.Dispose();
@@ -80,41 +99,41 @@ public sealed class PippetRenderer : Component, IPointerClickHandler
     public void RenderPippet()
     {
         if (Database.TryGetGameDataValue(DatabaseManager.TutorialAfterBuyTimeKey, out _)) MoveToRandomSpot();
-        else _pippetTransform?.SetActive(false);
+        else PippetTransform?.SetActive(false);
     }
 
     private void OnPippetUnlocked(string id) => MoveToRandomSpot();
 
     private void MoveToRandomSpot()
     {
-        if (_pippetTransform is null) return;
-        _pippetTransform.SetActive(true);
-        _pippetTransform.Rect.AnchoredPosition = Pet.GetRandomPosition();
+        if (PippetTransform is null) return;
+        PippetTransform.SetActive(true);
+        PippetTransform.Rect.AnchoredPosition = Pet.GetRandomPosition();
     }
 
     public void OnPointerClick(PointerEventData eventData) => Pet.OnTouch();
 
     private void Say(Tamagotchi.DialogEntry line)
     {
-        if (_pippetTransform is not { ActiveSelf: true } pippet || _speechBubble is null) return;
+        if (PippetTransform is not { ActiveSelf: true } pippet || SpeechBubble is null) return;
         ShowPose(PippetArt.PoseAddress(line.Portrait));
-        if (_speechBubble._portrait is { } portrait) _sprites?.Show(portrait, PippetArt.PortraitAddress(line.Portrait));
+        if (SpeechBubble.Portrait is { } portrait) _sprites?.Show(portrait, PippetArt.PortraitAddress(line.Portrait));
         var onHerRight = pippet.Rect.AnchoredPosition.X <= World.Scenes.DesignSize.X / 2;
-        _speechBubble.Say(line.Phrase, onHerRight);
+        SpeechBubble.Say(line.Phrase, onHerRight);
     }
 
     private void ShowIdle() => ShowPose(PippetArt.IdlePose);
 
     private void ShowPose(string address)
     {
-        if (_sprite is not null) _sprites?.Show(_sprite, address);
+        if (Sprite is not null) _sprites?.Show(Sprite, address);
     }
 
     // A quick squash from the feet, so a counted touch is felt.
     private void Wiggle()
     {
-        if (_sprite is null) return;
-        World.Tweens.Kill(_sprite.Node, complete: true);
-        _sprite.Node.DOPunchScale(new Vector2(0.12f, -0.1f), 0.35f, vibrato: 8, elasticity: 0.6f);
+        if (Sprite is null) return;
+        World.Tweens.Kill(Sprite.Node, complete: true);
+        Sprite.Node.DOPunchScale(new Vector2(0.12f, -0.1f), 0.35f, vibrato: 8, elasticity: 0.6f);
     }
 }

@@ -3,8 +3,8 @@ using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
-using PippetMuseum.Game.Scenes;
-using static PippetMuseum.Game.Scenes.UiBuilder;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.UI;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -23,52 +23,60 @@ public sealed class PippetSpeechBubble : Component
     private static readonly Vector2 s_rightOfHead = new(180, 75);
     private static readonly Vector2 s_leftOfHead = new(80, 75);
 
-    public CanvasGroup? _group;
-    public Image? _background;
-    public Image? _portrait;
-    public Label? _text;
+    public CanvasGroup? Group { get; set; }
+    public Image? Background { get; set; }
+    public Image? Portrait { get; set; }
+    public Label? Text { get; set; }
     private Tween? _showing;
 
     /// <summary>Raised when a line has faded out (not when a newer line cut it short).</summary>
     public event Action? Hidden;
 
-    /// <summary>Builds a hidden bubble above the picture's top corner.</summary>
-    public static PippetSpeechBubble AddTo(Node pippet)
+    /// <summary>A hidden bubble above the picture's top corner; <paramref name="keep"/> gets it once built.</summary>
+    public static Element Template(Action<PippetSpeechBubble> keep)
     {
-        var node = pippet.CreateChild("SpeechBubble");
-        node.Place(Vector2.Zero, s_rightOfHead, s_size, new Vector2(0, 1));
-        var bubble = node.AddComponent<PippetSpeechBubble>();
-        bubble._group = node.AddComponent<CanvasGroup>();
-        bubble._group.BlocksRaycasts = false;
-        bubble._background = Panel(node, "Background", Color.White.WithAlpha(0));
-        bubble._background.Node.Stretch();
-        bubble._portrait = Panel(node, "Portrait", Color.White.WithAlpha(0));
-        bubble._portrait.Node.Place(Vector2.Zero, new Vector2(24, 23), new Vector2(122, 122), Vector2.Zero);
-        bubble._text = Text(node, "Text", "", 30, Palette.Ink, "Bold");
-        bubble._text.Node.Place(Vector2.Zero, new Vector2(160, 18), new Vector2(276, 134), Vector2.Zero);
-        bubble._text.Alignment = TextAlignment.Left;
-        bubble._text.AutoSize = true;
-        bubble._text.MinFontSize = 18;
-        node.SetActive(false);
-        return bubble;
+        Image background = null!, portrait = null!;
+        Label text = null!;
+        var clear = new PanelStyle(Color.White.WithAlpha(0));
+        return new Box("SpeechBubble")
+        {
+            At = new At(Vector2.Zero, Vector2.Zero, new Vector2(0, 1), s_rightOfHead, s_size),
+            Active = false,
+            Children =
+            {
+                new Panel("Background", clear) { Ref = image => background = image },
+                new Panel("Portrait", clear) { At = At.TopLeft(24, 23, 122, 122), Ref = image => portrait = image },
+                new Text("Text", "", Theme.Speech) { At = At.TopLeft(160, 18, 276, 134), Ref = label => text = label },
+            },
+            Setup = node =>
+            {
+                var bubble = node.AddComponent<PippetSpeechBubble>();
+                bubble.Group = node.AddComponent<CanvasGroup>();
+                bubble.Group.BlocksRaycasts = false;
+                bubble.Background = background;
+                bubble.Portrait = portrait;
+                bubble.Text = text;
+                keep(bubble);
+            },
+        };
     }
 
     /// <summary>Shows the line on the side of Pippet that has more room; a newer line replaces the one showing.</summary>
     public void Say(string phrase, bool onHerRight)
     {
         _showing?.Kill();
-        if (_text is not null) _text.Text = phrase;
+        if (Text is not null) Text.Text = phrase;
         Node.Rect.Pivot = new Vector2(onHerRight ? 0 : 1, 1);
         Node.Rect.AnchoredPosition = onHerRight ? s_rightOfHead : s_leftOfHead;
         // The picture's tail points down-left; mirrored, it points at her from her left.
-        if (_background is not null) _background.Node.Rect.LocalScale = new Vector2(onHerRight ? 1 : -1, 1);
+        if (Background is not null) Background.Node.Rect.LocalScale = new Vector2(onHerRight ? 1 : -1, 1);
         Node.SetActive(true);
-        if (_group is null) return;
-        _group.Alpha = 0;
+        if (Group is null) return;
+        Group.Alpha = 0;
         _showing = Tween.Sequence()
-            .Append(_group.DOFade(1, FadeSeconds))
+            .Append(Group.DOFade(1, FadeSeconds))
             .AppendInterval(ShowSeconds)
-            .Append(_group.DOFade(0, FadeSeconds))
+            .Append(Group.DOFade(0, FadeSeconds))
             .OnComplete(Hide);
     }
 

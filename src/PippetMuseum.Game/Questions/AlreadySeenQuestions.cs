@@ -33,6 +33,17 @@ public sealed class AlreadySeenQuestions
             .Append(JsonEncodedText.Encode(id, SaveJson.Options.Encoder).Value).Append('"');
     }
 
+    /// <summary>Takes the ids out and writes the save text again once, not once per id.</summary>
+    public void RemoveAll(IEnumerable<string> ids)
+    {
+        var removed = false;
+        foreach (var id in ids) removed |= _ids.Remove(id);
+        if (!removed) return;
+        var left = _ids.ToArray();
+        Clear();
+        foreach (var id in left) Add(id);
+    }
+
     public void Clear()
     {
         _ids.Clear();

@@ -17,9 +17,16 @@ public readonly struct Question : IEquatable<Question>
     public readonly DateTime CreatedOn;
     public readonly DateTime LastModified;
 
+    /// <summary>What the player learns after answering; null where the bank gives none.</summary>
+    public readonly string? Explanation;
+
+    /// <summary>A reference a reader could check the fact in; null where the bank gives none.</summary>
+    public readonly string? Source;
+
     public Question(Guid questionID, Guid categoryID, Guid subCategoryID, IReadOnlyList<string> tags, int difficulty,
         string? questionText, AnswerTable answerMap, int correctAnswerKey, string? hintText,
-        int questionSource, int timeToAnswer, DateTime createdOn, DateTime lastModified)
+        int questionSource, int timeToAnswer, DateTime createdOn, DateTime lastModified,
+        string? explanation = null, string? source = null)
     {
         QuestionID = questionID;
         CategoryID = categoryID;
@@ -34,6 +41,8 @@ public readonly struct Question : IEquatable<Question>
         TimeToAnswer = timeToAnswer;
         CreatedOn = createdOn;
         LastModified = lastModified;
+        Explanation = explanation;
+        Source = source;
     }
 
     public bool Equals(Question other) => QuestionID == other.QuestionID;

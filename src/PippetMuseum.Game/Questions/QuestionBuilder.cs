@@ -31,6 +31,8 @@ internal sealed class QuestionBuilder
             ("TimeToAnswer"u8.ToArray(), QuestionProperty.TimeToAnswer),
             ("CreatedOn"u8.ToArray(), QuestionProperty.CreatedOn),
             ("LastModified"u8.ToArray(), QuestionProperty.LastModified),
+            ("Explanation"u8.ToArray(), QuestionProperty.Explanation),
+            ("Source"u8.ToArray(), QuestionProperty.Source),
         ];
 
     // The bank's property names. Within one length no two begin with the same letter (a test holds the table
@@ -60,6 +62,8 @@ internal sealed class QuestionBuilder
     private int _timeToAnswer;
     private DateTime _createdOn;
     private DateTime _lastModified;
+    private string? _explanation;
+    private string? _source;
 
     public void Reset()
     {
@@ -67,14 +71,14 @@ internal sealed class QuestionBuilder
         _questionId = _categoryId = _subCategoryId = Guid.Empty;
         _tags.Clear();
         _difficulty = _correctAnswerKey = _questionSource = _timeToAnswer = 0;
-        _questionText = _hintText = null;
+        _questionText = _hintText = _explanation = _source = null;
         _answers.Clear();
         _createdOn = _lastModified = default;
     }
 
     public Question Build() => new(_questionId, _categoryId, _subCategoryId,
         Tags(), _difficulty, _questionText, new AnswerTable(_answers.ToArray()),
-        _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified);
+        _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified, _explanation, _source);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
     public void Accept(ref Utf8JsonReader reader)
@@ -186,6 +190,8 @@ internal sealed class QuestionBuilder
             case QuestionProperty.TimeToAnswer: _timeToAnswer = reader.GetInt32(); break;
             case QuestionProperty.CreatedOn: _createdOn = reader.GetDateTime(); break;
             case QuestionProperty.LastModified: _lastModified = reader.GetDateTime(); break;
+            case QuestionProperty.Explanation: _explanation = RequireString(ref reader); break;
+            case QuestionProperty.Source: _source = RequireString(ref reader); break;
             case QuestionProperty.Tags or QuestionProperty.AnswerMap:
                 throw new JsonException($"{_property} must be a JSON {(_property == QuestionProperty.Tags ? "array" : "object")}.");
         }

@@ -17,4 +17,6 @@ internal enum QuestionProperty
     TimeToAnswer,
     CreatedOn,
     LastModified,
+    Explanation,
+    Source,
 }

@@ -1,15 +1,15 @@
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Bootstrap;
 using PippetMuseum.Game.Manager.Camera;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.SceneLoad;
+using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Loading;
 using PippetMuseum.Game.UI.Splash;
-using static PippetMuseum.Game.Scenes.UiBuilder;
 
 namespace PippetMuseum.Game.Scenes;
 
@@ -29,83 +29,91 @@ public static class BootstrapScene
         systems.AddComponent<Logger>();
         var sceneLoader = systems.AddComponent<SceneLoadManager>();
         var cameraManager = systems.AddComponent<CameraManager>();
-        cameraManager._mainCamera = camera;
+        cameraManager.MainCamera = camera;
         var files = systems.AddComponent<FilesManager>();
         var bootstrap = systems.AddComponent<BootstrapManager>();
-        bootstrap._sceneLoadManager = sceneLoader;
-        bootstrap._cameraManager = cameraManager;
-        bootstrap._filesManager = files;
-        bootstrap._loadingUI = loading;
+        bootstrap.SceneLoadManager = sceneLoader;
+        bootstrap.CameraManager = cameraManager;
+        bootstrap.FilesManager = files;
+        bootstrap.LoadingUI = loading;
 
         var presenter = loading.Node.AddComponent<LoadingScreenPresenter>();
-        presenter._splash = splash;
+        presenter.Splash = splash;
     }
 
-    private static LoadingUI BuildLoadingScreen(GameScene scene)
+    /// <summary>The loading screen with its typed references set; the bootstrap drives it.</summary>
+    public static LoadingUI BuildLoadingScreen(GameScene scene)
     {
-        var canvas = Canvas(scene, "LoadingCanvas", 10);
-        var background = Panel(canvas, "Background", Palette.Burgundy);
-        background.Node.Stretch();
-        var shade = Panel(canvas, "Shade", Palette.Ink.WithAlpha(0.35f));
-        shade.Node.Stretch();
-
-        var top = new Vector2(0.5f, 0f);
-        Text(canvas, "Title", "Pippet's Museum", 110, Palette.Cream, "Bold").Node.Place(top, new Vector2(0, 420), new Vector2(1000, 160));
-        Text(canvas, "Subtitle", "Trivia, treasures and one very curious cat", 40, Palette.Gold).Node.Place(top, new Vector2(0, 540), new Vector2(1000, 80));
-
-        var caption = Text(canvas, "LoadingText", LoadingUI.LoadingTexts[0], 52, Palette.Cream, "Bold");
-        caption.Alignment = TextAlignment.Left;
-        caption.Node.Place(top, new Vector2(0, 1430), new Vector2(820, 80));
-
-        var bar = Panel(canvas, "BarBack", Palette.DeepBurgundy);
-        bar.Node.Place(top, new Vector2(0, 1520), new Vector2(820, 56));
-        var fill = Panel(bar.Node, "BarFill", Palette.Gold);
-        fill.Node.Stretch();
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0;
-
-        var percentage = Text(canvas, "Percentage", LoadingUI.FormatPercent(0), 44, Palette.Cream);
-        percentage.Node.Place(top, new Vector2(0, 1610), new Vector2(820, 70));
-
-        var version = Text(canvas, "Version", "", 34, Palette.Cream.WithAlpha(0.8f));
-        version.Alignment = TextAlignment.BottomRight;
-        version.Node.Place(new Vector2(1, 1), new Vector2(-40, -30), new Vector2(400, 60), new Vector2(1, 1));
-
-        var notice = Text(canvas, "SaveNotice", "", 36, Palette.Cream);
-        notice.Node.Place(top, new Vector2(0, 1200), new Vector2(940, 180));
-        notice.Node.SetActive(false);
+        Label caption = null!, percentage = null!, version = null!, notice = null!;
+        Image background = null!, fill = null!, noticePanel = null!;
+        var canvas = new Layer("LoadingCanvas", UiLayer.Screens)
+        {
+            Children =
+            {
+                new Panel("Background", new PanelStyle(Palette.Burgundy)) { Ref = image => background = image },
+                new Panel("Shade", new PanelStyle(Palette.Ink.WithAlpha(0.35f))),
+                new Text("Title", "Pippet's Museum", Theme.Hero) { At = At.Top(340, 1000, 160) },
+                new Text("Subtitle", "Trivia, treasures and one very curious cat", Theme.Subtitle) { At = At.Top(500, 1000, 80) },
+                new Panel("SaveNotice", Theme.Banner)
+                {
+                    At = At.Top(1110, 980, 220),
+                    Active = false,
+                    Ref = image => noticePanel = image,
+                    Children = { new Text("Text", "", Theme.Note) { At = At.Fill(24), Ref = label => notice = label } },
+                },
+                new Text("LoadingText", LoadingUI.LoadingTexts[0], Theme.Status) { At = At.Top(1390, 820, 80), Ref = label => caption = label },
+                new Bar("BarBack", Theme.BarBack, Theme.BarFill) { At = At.Top(1492, 820, 56), Ref = image => fill = image },
+                new Text("Percentage", LoadingUI.FormatPercent(0), Theme.Value) { At = At.Top(1575, 820, 70), Ref = label => percentage = label },
+                new Text("Version", "", Theme.Small) { At = At.BottomRight(40, 30, 400, 60), Ref = label => version = label },
+            },
+        }.Build(scene);
+        CoverWhatIsBelow(canvas);
 
         var ui = canvas.AddComponent<LoadingUI>();
-        ui._topLoadingText = caption;
-        ui._percentageText = percentage;
-        ui._versionText = version;
-        ui._fillBar = fill;
-        ui._loadingBackground = background;
-        ui._noticeText = notice;
+        ui.TopLoadingText = caption;
+        ui.PercentageText = percentage;
+        ui.VersionText = version;
+        ui.FillBar = fill;
+        ui.LoadingBackground = background;
+        ui.NoticeText = notice;
+        ui.NoticePanel = noticePanel;
         return ui;
     }
 
     private static SplashArtManager BuildSplash(GameScene scene)
     {
-        var canvas = Canvas(scene, "SplashCanvas", 100);
+        var canvas = new Layer("SplashCanvas", UiLayer.Overlays)
+        {
+            Children =
+            {
+                new Panel("Backdrop", new PanelStyle(Palette.Cream)),
+                new Text("Logo", "Pippet's Museum", Theme.Logo) { At = At.Center(1000, 170, y: -60) },
+                new Text("Tagline", "a cosy trivia museum", Theme.Tagline) { At = At.Center(1000, 80, y: 70) },
+            },
+        }.Build(scene);
+        CoverWhatIsBelow(canvas);
         var group = canvas.AddComponent<CanvasGroup>();
         group.Alpha = 0;
-        Panel(canvas, "Backdrop", Palette.Cream).Node.Stretch();
-        var center = new Vector2(0.5f, 0.5f);
-        Text(canvas, "Logo", "Pippet's Museum", 120, Palette.Burgundy, "Bold").Node.Place(center, new Vector2(0, -60), new Vector2(1000, 170));
-        Text(canvas, "Tagline", "a cosy trivia museum", 48, Palette.Teal).Node.Place(center, new Vector2(0, 70), new Vector2(1000, 80));
 
         var fade = canvas.AddComponent<SplashArtFade>();
-        fade.canvasGroup = group;
-        fade.transitionDuration = 0.6f;
-        fade.displayDuration = 1.2f;
+        fade.CanvasGroup = group;
+        fade.TransitionDuration = 0.6f;
+        fade.DisplayDuration = 1.2f;
         var entry = canvas.AddComponent<SplashArtController>();
 
         var manager = canvas.AddComponent<SplashArtManager>();
-        manager.splashArtSequenceList = [entry];
-        manager.timeBetweenSplashes = 0.2f;
+        manager.SplashArtSequenceList = [entry];
+        manager.TimeBetweenSplashes = 0.2f;
         manager.OnFinishedSplashes = () => canvas.SetActive(false);
         return manager;
+    }
+
+    /// <summary>Start-up screens take every tap and key until they go, and no back action closes them.</summary>
+    private static void CoverWhatIsBelow(Node canvas)
+    {
+        var screen = canvas.AddComponent<Screen>();
+        screen.Modal = true;
+        screen.ClosesOnBack = false;
+        screen.Transition = ScreenTransition.None;
     }
 }

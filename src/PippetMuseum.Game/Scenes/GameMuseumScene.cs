@@ -1,9 +1,12 @@
-using System.Numerics;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Device;
+using PippetMuseum.Game.Manager.UI;
 using PippetMuseum.Game.Museum;
-using static PippetMuseum.Game.Scenes.UiBuilder;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.UI;
+using PippetMuseum.Game.UI.Home;
 
 namespace PippetMuseum.Game.Scenes;
 
@@ -17,26 +20,37 @@ public static class GameMuseumScene
 
     public static void Build(GameScene scene)
     {
-        var canvas = Canvas(scene, "MuseumCanvas", 0);
+        var registry = scene.CreateRoot("UIDatabase").AddComponent<UIDatabaseManager>();
+        Image wall = null!, floor = null!, door = null!;
+        var clear = new PanelStyle(Palette.Cream.WithAlpha(0));
+        var canvas = new Layer("MuseumCanvas", UiLayer.Museum)
+        {
+            Children =
+            {
+                new Panel("Wall", new PanelStyle(Palette.Cream)) { Ref = image => wall = image },
+                new Panel("Floor", clear) { Ref = image => floor = image },
+                new Panel("Door", clear) { Ref = image => door = image },
+            },
+        }.Build(scene);
         canvas.AddComponent<VibrationShakeView>();
-        var wall = Panel(canvas, "Wall", Palette.Cream);
-        wall.Node.Stretch();
-        var floor = Panel(canvas, "Floor", Palette.Cream.WithAlpha(0));
-        floor.Node.Stretch();
-        var door = Panel(canvas, "Door", Palette.Cream.WithAlpha(0));
-        door.Node.Stretch();
-
         PippetRenderer.AddTo(canvas);
-
-        var banner = Panel(canvas, "Banner", Palette.Burgundy.WithAlpha(0.92f));
-        banner.Node.Place(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(760, 130), new Vector2(0.5f, 0));
-        var title = Text(banner.Node, "RoomTitle", "Entrance Hall", 68, Palette.Cream, "Bold");
-        title.Node.Stretch();
-        title.Alignment = TextAlignment.Center;
+        new Panel("Banner", Theme.Banner)
+        {
+            At = At.Top(200, 760, 120),
+            Children = { new Text("RoomTitle", "Entrance Hall", Theme.Heading) },
+        }.Build(canvas);
 
         var backdrop = canvas.AddComponent<MuseumBackdrop>();
-        backdrop._wall = wall;
-        backdrop._floor = floor;
-        backdrop._door = door;
+        backdrop.Wall = wall;
+        backdrop.Floor = floor;
+        backdrop.Door = door;
+
+        var home = HomeScreen.Create(canvas, registry);
+        var trivia = TriviaSessionController.Create(new Layer("TriviaCanvas", UiLayer.Screens).Build(scene), TriviaColorSO.Current);
+        trivia.RegisterIn(registry);
+        home.Footer.Enable(UIDatabaseManager.UIElement.TriviaBT, trivia.TriviaSelection.EnableTriviaComponent);
+        var menus = MuseumMenus.Create(scene, canvas, registry);
+        home.Footer.Enable(UIDatabaseManager.UIElement.StoreBT, menus.OpenStore);
+        home.Footer.Enable(UIDatabaseManager.UIElement.QuestsBT, menus.OpenQuests);
     }
 }

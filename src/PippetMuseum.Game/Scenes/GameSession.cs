@@ -1,5 +1,6 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Startup;
@@ -7,8 +8,8 @@ using PippetMuseum.Game.Manager.Startup;
 namespace PippetMuseum.Game.Scenes;
 
 /// <summary>
-/// The one place that composes a running game on a world: its local services, its scenes and the first
-/// load. The desktop window, the headless run and the tests differ only in the world they pass in.
+/// A game running on a world that <see cref="GameComposition"/> made: its local services (event log, log
+/// file), its scenes and the first load, and when its start-up ended.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
@@ -16,14 +17,17 @@ public sealed class GameSession : IDisposable
     private readonly LogFileWriter? _logWriter;
     private int? _startupEndedFrame;
     private float _startupEndedTime;
+    private bool _disposed;
 
     private GameSession(GameWorld world)
     {
         World = world;
         var dataPath = world.Platform.PersistentDataPath;
         Directory.CreateDirectory(dataPath);
+        AtomicFile.DeleteStaleTemporariesUnder(dataPath);
         _eventLog = new LocalEventLog(Path.Combine(dataPath, "analytics", "events.jsonl"), world.Clock);
-        world.SetService(new AnalyticsSinks { Cloud = _eventLog });
+        // A sink the composition registered (a test's recorder) wins over the local event log.
+        if (world.GetService<AnalyticsSinks>() is null) world.SetService(new AnalyticsSinks { Cloud = _eventLog });
         if (world.Platform.IsDebugBuild)
         {
             var loggerState = new LoggerState();
@@ -64,8 +68,19 @@ public sealed class GameSession : IDisposable
         _startupEndedTime = World.Time.TimeSinceStart;
     }
 
+    /// <summary>The window has the player's attention again: the social-network SDK hears of an app activation.</summary>
+    public void OnFocusRegained()
+    {
+        using var _ = World.Enter();
+        SocialSdkManager.Instance?.OnAppResumed();
+    }
+
+    /// <summary>The run ends (the window closed, a timed run finished): "game_quit" is said once, then the logs close.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
+        using (World.Enter()) AnalyticsManager.EventEmitter(AnalyticsConstants.GAMEQUIT);
         World.Loop.FrameEnded -= NoteStartupEnd;
         // Quitting, however it happens, writes what the last frames changed before the process ends.
         World.GetService<FilesManager>()?.FlushToDisk();

@@ -1,56 +1,34 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Ads;
-using PippetMuseum.Game.Manager.Audio;
-using PippetMuseum.Game.Manager.Daily;
-using PippetMuseum.Game.Manager.Database;
-using PippetMuseum.Game.Manager.Items;
-using PippetMuseum.Game.Manager.Museum;
-using PippetMuseum.Game.Manager.Tamagotchi;
-using PippetMuseum.Game.Manager.Trivias;
-using PippetMuseum.Game.Manager.Quest;
-using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Analytics;
-using PippetMuseum.Game.Manager.RemoteConfig;
+using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Questions;
 using PippetMuseum.Game.Manager.Startup;
-using PippetMuseum.Game.Manager.Store;
 using PippetMuseum.Game.Shared;
 
 namespace PippetMuseum.Game.Scenes;
 
-/// <summary>The scene of the start-up sequence and the game's managers.</summary>
+/// <summary>The scene of the start-up sequence and the game's managers, as the composition lists them.</summary>
 public static class MainScene
 {
     public static void Build(GameScene scene)
     {
         var managers = scene.CreateRoot("Managers");
-        var ads = managers.AddComponent<AdsManager>();
-        var questions = managers.AddComponent<QuestionManager>();
-        var social = managers.AddComponent<SocialSdkManager>();
-        var attribution = managers.AddComponent<AttributionManager>();
-
-        // The start-up order: each manager may rely on those before it while it initialises.
-        var ordered = new List<IManager?>();
-        foreach (var type in DataManagersOrder.StartupOrder())
-            ordered.Add((IManager)managers.AddComponent((Component)Activator.CreateInstance(type)!));
-        ordered.Add(managers.AddComponent<AnalyticsManager>());
-        ordered.Add(managers.AddComponent<AudioManager>());
-        ordered.Add(managers.AddComponent<VibratorManager>());
-        ordered.Add(managers.AddComponent<TriviaManager>());
-        ordered.Add(managers.AddComponent<ItemsManager>());
-        ordered.Add(managers.AddComponent<MuseumManager>());
-        ordered.Add(managers.AddComponent<StoreManager>());
-        ordered.Add(managers.AddComponent<QuestManager>());
-        ordered.Add(managers.AddComponent<LoginRewardManager>());
-        ordered.Add(managers.AddComponent<TamagotchiManager>());
-        // Last, so that remote values activated while the others start count in this run already.
-        ordered.Add(managers.AddComponent<RemoteConfigManager>());
+        var parallel = GameComposition.ParallelManagers.Select(type => Add(scene, managers, type)).ToArray();
+        var ordered = GameComposition.StartupOrder.Select(type => (IManager?)Add(scene, managers, type)).ToList();
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
-        startup._adsManager = ads;
-        startup._questionManager = questions;
-        startup._socialSdkManager = social;
-        startup._attributionManager = attribution;
-        startup._managers = ordered;
+        startup.AdsManager = parallel.OfType<AdsManager>().Single();
+        startup.QuestionManager = parallel.OfType<QuestionManager>().Single();
+        startup.SocialSdkManager = parallel.OfType<SocialSdkManager>().Single();
+        startup.AttributionManager = parallel.OfType<AttributionManager>().Single();
+        startup.Managers = ordered;
     }
+
+    // The popup manager is the popup layer's own canvas; the others share one node.
+    private static IManager Add(GameScene scene, Node node, Type type) =>
+        type == typeof(PopUpManager)
+            ? PopUpLayer.Build(scene)
+            : (IManager)node.AddComponent((Component)Activator.CreateInstance(type)!);
 }

@@ -8,4 +8,5 @@ public enum StoreCategories
     Paintings = 1,
     Sculptures = 2,
     Fossil = 3,
+    AncientRelics = 4,
 }

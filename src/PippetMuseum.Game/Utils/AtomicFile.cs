@@ -7,16 +7,19 @@ namespace PippetMuseum.Game.Utils;
 public static class AtomicFile
 {
     public static void WriteAllText(string path, string text) =>
-        Replace(path, stream =>
+        Write(path, stream =>
         {
             using var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false), leaveOpen: true);
             writer.Write(text);
         });
 
-    public static void WriteAllBytes(string path, byte[] bytes) => Replace(path, stream => stream.Write(bytes));
+    public static void WriteAllBytes(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 
-    /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream, without a copy in memory first.</summary>
-    public static void Replace(string path, Action<Stream> write)
+    /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream (a PNG encoder, a serializer).</summary>
+    public static void Write(string path, Action<Stream> write) => Replace(path, write, overwrite: true);
+
+    // A copy kept aside passes overwrite false, so a name taken since it was chosen is never written over.
+    private static void Replace(string path, Action<Stream> write, bool overwrite)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(folder);
@@ -28,7 +31,7 @@ public static class AtomicFile
                 write(stream);
                 stream.Flush(flushToDisk: true);
             }
-            File.Move(temp, path, overwrite: true);
+            File.Move(temp, path, overwrite);
         }
         catch
         {
@@ -46,11 +49,53 @@ public static class AtomicFile
             TryDelete(temp);
     }
 
-    /// <summary>Moves an unreadable file aside under a new name; returns that name.</summary>
+    /// <summary>
+    /// Removes, in the folder and all below it, the temporary files that writes killed half-way left behind
+    /// ("name.&lt;32 hex digits&gt;.tmp"): nothing reads them, and without this they pile up run after run.
+    /// </summary>
+    public static int DeleteStaleTemporariesUnder(string folder)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        var removed = 0;
+        foreach (var temp in Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories))
+        {
+            if (!IsTemporaryName(Path.GetFileName(temp))) continue;
+            TryDelete(temp);
+            removed++;
+        }
+        return removed;
+    }
+
+    private static bool IsTemporaryName(string name)
+    {
+        var stem = name[..^".tmp".Length];
+        var dot = stem.LastIndexOf('.');
+        return dot >= 0 && stem.Length - dot - 1 == 32 && stem[(dot + 1)..].All(char.IsAsciiHexDigit);
+    }
+
+    /// <summary>Moves an unreadable file aside under a name no other file has; returns that name.</summary>
     public static string MoveAside(string path, DateTime utcNow)
     {
-        var aside = path + ".corrupt-" + utcNow.ToString("yyyyMMddTHHmmssfffZ", System.Globalization.CultureInfo.InvariantCulture);
-        File.Move(path, aside);
+        var aside = FreeAsideName(path, utcNow);
+        File.Move(path, aside, overwrite: false);
+        return aside;
+    }
+
+    /// <summary>Writes a copy of a file's former bytes aside under a name no other file has; returns that name.</summary>
+    public static string KeepCopyAside(string path, byte[] bytes, DateTime utcNow)
+    {
+        var aside = FreeAsideName(path, utcNow);
+        Replace(aside, stream => stream.Write(bytes), overwrite: false);
+        return aside;
+    }
+
+    /// <summary>"&lt;name&gt;.corrupt-&lt;UTC time&gt;", numbered from 2 when files kept in the same millisecond would collide.</summary>
+    private static string FreeAsideName(string path, DateTime utcNow)
+    {
+        var stem = path + ".corrupt-" + utcNow.ToString("yyyyMMddTHHmmssfffZ", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = stem;
+        for (var copy = 2; File.Exists(aside); copy++)
+            aside = stem + "-" + copy.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return aside;
     }
 

@@ -2,10 +2,14 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Currency;
+using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.Utils;
 
@@ -15,25 +19,72 @@ public static class ContentData
     private static readonly JsonSerializerOptions s_options = CreateOptions();
 
     /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
-    public static T Read<T>(string fileName) where T : class
+    public static T Read<T>(string fileName) where T : class => Read<T>(fileName, _ => { });
+
+    /// <summary>
+    /// Reads, parses and checks one file; <paramref name="check"/> throws for values the game cannot use. For a
+    /// file that <paramref name="holdsKeys"/>, a parse error names only the position, since the reader's own
+    /// message quotes the text around it.
+    /// </summary>
+    public static T Read<T>(string fileName, Action<T> check, bool holdsKeys = false) where T : class =>
+        Parse(fileName, text =>
+        {
+            T value;
+            try
+            {
+                value = JsonSerializer.Deserialize<T>(text, s_options) ?? throw Problem(fileName, "the file holds null");
+            }
+            catch (JsonException e)
+            {
+                throw Problem(fileName, holdsKeys ? PositionOf(e) : e.Message);
+            }
+            catch (Exception e) when (holdsKeys && e is not ContentDataException)
+            {
+                throw Problem(fileName, "the file could not be read");
+            }
+            check(value);
+            return value;
+        });
+
+    private static string PositionOf(JsonException e) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "the JSON is malformed near line {0}, byte {1}",
+            (e.LineNumber ?? 0) + 1, (e.BytePositionInLine ?? 0) + 1);
+
+    /// <summary>
+    /// Reads one file with a reader of its own, which throws for a file it refuses. A content overlay's copy that
+    /// is refused is logged, naming it, and the shipped file is read instead, so one bad overlay file never stops
+    /// the game; a refused shipped file throws naming the file.
+    /// </summary>
+    public static T Parse<T>(string fileName, Func<string, T> parse)
     {
-        var text = ReadText(fileName);
+        var shipped = ShippedPath(fileName);
         try
         {
-            return JsonSerializer.Deserialize<T>(text, s_options) ?? throw Problem(fileName, "the file holds null");
+            var path = PathOf(fileName);
+            if (path != shipped) return parse(ReadAt(path, fileName));
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Logger.LogError("Data/" + fileName + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+        }
+        try
+        {
+            return parse(ReadAt(shipped, fileName));
+        }
+        catch (Exception e) when (e is not ContentDataException and not OutOfMemoryException)
         {
             throw Problem(fileName, e.Message);
         }
     }
 
     /// <summary>The whole text of one file, for readers with rules of their own; a missing or unreadable file throws naming it.</summary>
-    public static string ReadText(string fileName)
+    public static string ReadText(string fileName) => ReadAt(PathOf(fileName), fileName);
+
+    private static string ReadAt(string path, string fileName)
     {
         try
         {
-            return File.ReadAllText(PathOf(fileName));
+            return File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -41,13 +92,15 @@ public static class ContentData
         }
     }
 
+    private static string ShippedPath(string fileName) => Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, "Data/" + fileName));
+
     /// <summary>Where a data file is read from: the content overlay's copy when there is one, else the shipped file.</summary>
     public static string PathOf(string fileName)
     {
         var address = "Data/" + fileName;
         try
         {
-            return GameWorld.Current.Assets.FindFile(address) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, address);
+            return GameWorld.Current.Assets.FindFile(address) is { } found ? Path.GetFullPath(found) : ShippedPath(fileName);
         }
         catch (AssetLoadException e)
         {
@@ -79,4 +132,7 @@ public static class ContentData
 [JsonSerializable(typeof(AdsSettings))]
 [JsonSerializable(typeof(List<CurrencySO>))]
 [JsonSerializable(typeof(TriviaManagerSettingsSO))]
+[JsonSerializable(typeof(PopUpDataBaseSO))]
+[JsonSerializable(typeof(TavelinStyleSheet))]
+[JsonSerializable(typeof(TriviaColorSO.TriviaColorsFile))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -6,10 +6,11 @@ public static class OrderedTable
     /// <summary>Reads a table that must be non-empty with strictly rising keys and values at least <paramref name="minValue"/>.</summary>
     public static Dictionary<int, int> Read(string fileName, int minValue)
     {
-        var table = ContentData.Read<Dictionary<int, int>>(fileName);
-        if (table.Count == 0) throw ContentData.Problem(fileName, "the table is empty");
-        RequireRising(fileName, table, minValue);
-        return table;
+        return ContentData.Read<Dictionary<int, int>>(fileName, table =>
+        {
+            if (table.Count == 0) throw ContentData.Problem(fileName, "the table is empty");
+            RequireRising(fileName, table, minValue);
+        });
     }
 
     /// <summary>Refuses a table of <paramref name="fileName"/> whose keys do not rise or whose values are below <paramref name="minValue"/>.</summary>

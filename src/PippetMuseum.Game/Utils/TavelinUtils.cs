@@ -22,15 +22,39 @@ public static partial class TavelinUtils
         return new DateTime(year, month, day);
     }
 
-    /// <summary>Bit fields: year mod 100 (26-31), month (22-25), day (17-21), hour (12-16), minute (6-11), seconds ÷ 2 (0-4).</summary>
-    public static int ConvertDateTimeWithHoursToInt(DateTime date) =>
-        ((date.Year % 100) << 26) | (date.Month << 22) | (date.Day << 17) | (date.Hour << 12) | (date.Minute << 6) | (date.Second / 2);
+    /// <summary>The day a stored number names; false (and the minimum date) when the number names no day.</summary>
+    public static bool TryConvertIntToDateTime(int value, out DateTime date)
+    {
+        var (year, month, day) = (value / 10000, value / 100 % 100, value % 100);
+        var valid = year is >= 1 and <= 9999 && month is >= 1 and <= 12 && day >= 1 && day <= DateTime.DaysInMonth(year, month);
+        date = valid ? new DateTime(year, month, day) : DateTime.MinValue;
+        return valid;
+    }
 
+    private const int FirstBitFieldYear = 2000;
+    private const int LastBitFieldYear = FirstBitFieldYear + 63;
+    private const int StepsMark = 1 << 5;
+    private static readonly long s_stepTicks = TimeSpan.FromMinutes(3).Ticks;
+
+    /// <summary>
+    /// Bit fields for 2000 to 2063: year − 2000 (26-31, so from 2032 on the sign bit is set), month (22-25),
+    /// day (17-21), hour (12-16), minute (6-11), seconds ÷ 2 (0-4); bit 5 is clear. Any other moment is written
+    /// as three-minute steps since 0001-01-01 with bit 5 set, so no value means two moments.
+    /// </summary>
+    public static int ConvertDateTimeWithHoursToInt(DateTime date)
+    {
+        if (date.Year is < FirstBitFieldYear or > LastBitFieldYear) return EncodeSteps(date);
+        var fields = ((uint)(date.Year - FirstBitFieldYear) << 26) | ((uint)date.Month << 22) | ((uint)date.Day << 17)
+                     | ((uint)date.Hour << 12) | ((uint)date.Minute << 6) | (uint)(date.Second / 2);
+        return unchecked((int)fields);
+    }
+
+    /// <summary>The moment a value stands for; throws <see cref="ArgumentOutOfRangeException"/> for a value that is no moment.</summary>
     public static DateTime ConvertIntToDateTimeWithHours(int value)
     {
         Logger.Log(value);
-        var yearField = (value >> 26) & 0x7F;
-        var year = yearField > 50 ? yearField + 1900 : yearField + 2000;
+        if ((value & StepsMark) != 0) return DecodeSteps(value);
+        var year = FirstBitFieldYear + (int)((uint)value >> 26);
         var month = (value >> 22) & 0xF;
         var day = (value >> 17) & 0x1F;
         var hour = (value >> 12) & 0x1F;
@@ -39,8 +63,23 @@ public static partial class TavelinUtils
         return new DateTime(year, month, day, hour, minute, second);
     }
 
+    // The 31 bits other than the mark hold the step count: its low five bits in 0-4, the rest in 6-31.
+    private static int EncodeSteps(DateTime date)
+    {
+        var steps = (uint)(date.Ticks / s_stepTicks);
+        return unchecked((int)(((steps >> 5) << 6) | StepsMark | (steps & 0x1F)));
+    }
+
+    private static DateTime DecodeSteps(int value)
+    {
+        var steps = (((uint)value >> 6) << 5) | ((uint)value & 0x1F);
+        if (steps > DateTime.MaxValue.Ticks / s_stepTicks)
+            throw new ArgumentOutOfRangeException(nameof(value), value, "The value counts more steps than there are moments.");
+        return new DateTime(steps * s_stepTicks);
+    }
+
     /// <summary>Whole seconds from the time to the next midnight.</summary>
-    public static int SecondsUntilNextDay(DateTime time) => (int)(time.Date.AddDays(1) - time).TotalSeconds;
+    public static int SecondsUntilNextDay(DateTime time) => (int)(time.Date.AddDaysSaturated(1) - time).TotalSeconds;
 
     /// <summary>True once more than <paramref name="interval"/> seconds have passed since <paramref name="time"/>.</summary>
     public static bool CheckIntervalDuration(DateTime time, float interval) =>

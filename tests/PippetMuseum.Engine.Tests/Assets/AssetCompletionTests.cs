@@ -1,5 +1,6 @@
 using System.Collections;
 using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Headless;
 
 namespace PippetMuseum.Engine.Tests.Assets;
 
@@ -70,7 +71,7 @@ public class AssetCompletionTests
         }
 
         var routine = t.World.Coroutines.Start(Routine());
-        t.RunUntil(() => !routine.IsRunning, maxFrames: 5);
+        t.Host.RunUntil(() => !routine.IsRunning, 5 * HeadlessHost.FrameSeconds);
 
         Assert.True(doneWhenResumed);
         Assert.True(task.IsCompletedSuccessfully);

@@ -79,6 +79,42 @@ public class AssetLoadTests
     }
 
     [Theory]
+    [InlineData("file")]
+    [InlineData("folder")]
+    public void A_link_in_the_overlay_to_a_file_outside_the_content_is_refused(string linked)
+    {
+        using var t = new AssetTestWorld();
+        t.PutOutside("private/questions.json", Encoding.UTF8.GetBytes("secret"));
+        t.PutContent("Data/questions.json", Encoding.UTF8.GetBytes("shipped"));
+        if (linked == "file")
+        {
+            Directory.CreateDirectory(Path.Combine(t.Overlay, "Data"));
+            File.CreateSymbolicLink(Path.Combine(t.Overlay, "Data", "questions.json"), Path.Combine(t.Folder, "private", "questions.json"));
+        }
+        else Directory.CreateSymbolicLink(Path.Combine(t.Overlay, "Data"), Path.Combine(t.Folder, "private"));
+
+        var handle = t.Assets.LoadAsync<TextAsset>("Data/questions.json");
+        t.RunFrames(1);
+
+        Assert.Equal(AssetStatus.Failed, handle.Status);
+        Assert.Contains("a link to a place outside the content folders", handle.OperationException!.Message);
+        Assert.Throws<AssetLoadException>(() => t.Assets.FindFile("Data/questions.json"));
+    }
+
+    [Fact]
+    public void A_link_that_stays_inside_the_overlay_is_followed()
+    {
+        using var t = new AssetTestWorld();
+        t.PutOverlay("Data/real.json", Encoding.UTF8.GetBytes("overlaid"));
+        File.CreateSymbolicLink(Path.Combine(t.Overlay, "Data", "linked.json"), "real.json");
+
+        var handle = t.Assets.LoadAsync<TextAsset>("Data/linked.json");
+        t.RunFrames(1);
+
+        Assert.Equal("overlaid", handle.Result?.Text);
+    }
+
+    [Theory]
     [InlineData("root", null, null, "root")]
     [InlineData("root", "overlay", null, "overlay")]
     [InlineData(null, "overlay", null, "overlay")]

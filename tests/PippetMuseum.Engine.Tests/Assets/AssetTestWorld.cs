@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
@@ -9,7 +8,6 @@ namespace PippetMuseum.Engine.Tests.Assets;
 /// <summary>A headless world over a temporary content root and overlay, stepped at 1/60 s by the test.</summary>
 internal sealed class AssetTestWorld : IDisposable
 {
-    private const float FrameSeconds = 1 / 60f;
     private static readonly TimeSpan s_workerCap = TimeSpan.FromSeconds(5);
 
     public AssetTestWorld(ITextureDecoder? decoder = null)
@@ -20,6 +18,7 @@ internal sealed class AssetTestWorld : IDisposable
         Platform = new HeadlessPlatform(Path.Combine(Folder, "Data"), contentRoot: ContentRoot, contentOverlay: Overlay);
         World = new GameWorld(Platform, new ManualClock(new DateTime(2026, 1, 1)), new SeededRandomSource(7));
         World.Assets.TextureDecoder = decoder ?? new HeadlessTextureDecoder();
+        Host = new HeadlessHost(World);
     }
 
     /// <summary>The test's own folder; content and overlay are inside it, so it is also "outside the content".</summary>
@@ -28,6 +27,7 @@ internal sealed class AssetTestWorld : IDisposable
     public string Overlay { get; }
     public HeadlessPlatform Platform { get; }
     public GameWorld World { get; }
+    public HeadlessHost Host { get; }
     public AssetStore Assets => World.Assets;
     public int MainThreadId { get; } = Environment.CurrentManagedThreadId;
     public int Frame => World.Time.FrameCount;
@@ -38,30 +38,17 @@ internal sealed class AssetTestWorld : IDisposable
 
     public void PutOutside(string relativePath, byte[] bytes) => Put(Folder, relativePath, bytes);
 
-    public void RunFrames(int count)
-    {
-        for (var i = 0; i < count; i++) World.Loop.Tick(FrameSeconds);
-    }
+    public void RunFrames(int count) => Host.RunFrames(count);
 
     /// <summary>Steps frames until the condition holds; worker-thread loads get a few seconds of real time.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames = 100_000)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var frames = 0; !condition(); frames++)
-        {
-            if (frames >= maxFrames || clock.Elapsed > s_workerCap)
-                throw new TimeoutException($"Condition not met after {frames} frames ({clock.Elapsed.TotalSeconds:F1} s).");
-            World.Loop.Tick(FrameSeconds);
-            Thread.Yield();
-        }
-    }
+    public void RunUntil(Func<bool> condition) => Host.RunUntil(condition, s_workerCap);
 
     /// <summary>A loaded scene with one root, "Canvas", to parent instances under.</summary>
     public GameScene LoadScene()
     {
         World.Scenes.Register("Test", scene => scene.CreateRoot("Canvas"));
         var load = World.Scenes.LoadAsync("Test");
-        RunUntil(() => load.IsDone, maxFrames: 10);
+        Host.RunUntil(() => load.IsDone, 10 * HeadlessHost.FrameSeconds);
         return World.Scenes.GetLoaded("Test")!;
     }
 

@@ -21,10 +21,10 @@ public class DrawListBuilderTests
         var popup = AddBox(panel, "Popup", 0, 0, 10, 10);
         var popupCanvas = popup.AddComponent<Canvas>();
         popupCanvas.OverrideSorting = true;
-        popupCanvas.SortingOrder = 10;
+        popupCanvas.OrderInLayer = 10;
         AddImage(popup, "Card", 0, 0, 10, 10);
         var inline = AddBox(baseCanvas, "Inline", 0, 0, 10, 10);
-        inline.AddComponent<Canvas>().SortingOrder = 99;
+        inline.AddComponent<Canvas>().OrderInLayer = 99;
         AddImage(inline, "Tile", 0, 0, 10, 10);
         AddImage(baseCanvas, "Hidden", 0, 0, 10, 10).Node.SetActive(false);
         AddImage(baseCanvas, "Off", 0, 0, 10, 10).Enabled = false;

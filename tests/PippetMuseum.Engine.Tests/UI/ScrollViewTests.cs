@@ -85,12 +85,29 @@ public class ScrollViewTests
         var fixture = Build(1000);
         fixture.View.Node.GetComponent<Image>()!.Color = Color.White;
 
-        fixture.View.NormalizedPosition = new Vector2(0, 1);
+        // The button, 100 below the content's top, now straddles the viewport's top edge.
+        fixture.View.NormalizedPosition = new Vector2(0, 150f / 700);
         fixture.Ui.RunFrames(1);
 
-        Assert.Equal(-700, ContentTop(fixture), 3);
+        Assert.Equal(-150, ContentTop(fixture), 3);
         var buttonDraw = fixture.Ui.Renderer.LastDrawList!.Commands.Single(draw => draw.NodePath.EndsWith("Button"));
         Assert.Equal(new Rect(100, 100, 400, 300), buttonDraw.Clip);
         Assert.Null(fixture.Ui.Renderer.LastDrawList.Commands.Single(draw => draw.NodePath == "Canvas/View").Clip);
+    }
+
+    // Content tops: 0 shows the button (100 to 200 below the top); scrolled 500 down it is above the viewport.
+    [Theory]
+    [InlineData(0, 0)]       // in view already: nothing moves
+    [InlineData(-500, -100)] // above the viewport: its top comes to the viewport's top
+    public void A_button_reached_with_the_keyboard_is_scrolled_into_view(float startTop, float expectedTop)
+    {
+        var fixture = Build(1000);
+        fixture.Content.Rect.AnchoredPosition += new Vector2(0, startTop);
+        fixture.Ui.RunFrames(1);
+
+        fixture.Ui.World.Ui.Focus.Focus(fixture.Button);
+        fixture.Ui.RunFrames(1);
+
+        Assert.Equal(expectedTop, ContentTop(fixture), 3);
     }
 }

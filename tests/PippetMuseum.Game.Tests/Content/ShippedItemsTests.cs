@@ -59,9 +59,26 @@ public sealed class ShippedItemsTests
             Assert.True(item.UniqueItem, item.Id);
             Assert.Equal(GameDataProperties.Item, item.ItemType);
             if (item.IsRewardItem) return;
-            Assert.Contains(item.StoreCategory, new[] { StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil });
+            Assert.Contains(item.StoreCategory, new[] { StoreCategories.Paintings, StoreCategories.Sculptures, StoreCategories.Fossil, StoreCategories.AncientRelics });
             Assert.True(item.CurrencyType == GameDataProperties.AD ? item.Cost == 0 : item.Cost > 0, item.Id + " has a price that does not fit its currency");
         });
+    }
+
+    // A tab lists only pieces of its own kind; the first piece on sale stays on the tab the store opens with.
+    [Fact]
+    public void Every_piece_is_sold_under_the_tab_of_its_kind()
+    {
+        var tabOfKind = new Dictionary<ArtifactType, StoreCategories>
+        {
+            [ArtifactType.Paintings] = StoreCategories.Paintings,
+            [ArtifactType.Sculptures] = StoreCategories.Sculptures,
+            [ArtifactType.Fossil] = StoreCategories.Fossil,
+            [ArtifactType.AncientRelic] = StoreCategories.AncientRelics,
+        };
+
+        Assert.All(Pieces.Where(item => item.ArtifactType != ArtifactType.None && item.Id != TavelinConstants.PIPPETITEMID),
+            item => Assert.True(tabOfKind[item.ArtifactType] == item.StoreCategory, $"{item.Id} is a {item.ArtifactType} under {item.StoreCategory}"));
+        Assert.Equal(StoreCategories.Sculptures, s_items.Single(item => item.Id == TavelinConstants.PIPPETITEMID).StoreCategory);
     }
 
     [Fact]

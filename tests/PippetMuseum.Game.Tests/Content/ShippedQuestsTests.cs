@@ -15,11 +15,14 @@ public sealed class ShippedQuestsTests
     private static readonly List<BaseQuest> s_quests =
         QuestsFile.Parse(File.ReadAllText(Path.Combine(TestContent.Root, "Data", QuestsFile.FileName)));
 
-    /// <summary>What changes in play: answers, rooms, placements, purchases, gold and levels.</summary>
+    /// <summary>
+    /// What changes in play: answers, rooms, pieces on display, purchases, gold and levels. Not the count of
+    /// placements, which moving one piece back and forth raises without end.
+    /// </summary>
     private static readonly GameDataProperties[] s_playedProperties =
     [
         CorrectAnswers, CorrectAnswersArts, CorrectAnswerEntertainment, CorrectAnswersGeneralKnowledge, CorrectAnswersHumanSciences,
-        CorrectAnswersScience, CorrectAnswersSports, RoomsCreated, PlacedItems, ArtsCollected, Gold, Level,
+        CorrectAnswersScience, CorrectAnswersSports, RoomsCreated, ItemsOnDisplay, ArtsCollected, Gold, Level,
     ];
 
     [Fact]
@@ -30,8 +33,6 @@ public sealed class ShippedQuestsTests
         for (var i = 1; i < s_quests.Count; i++)
             Assert.Equal(new Dictionary<string, int> { [s_quests[i - 1].Id] = 1 }, s_quests[i].UnlockRequirements);
         Assert.True(s_quests.Count >= 12, $"only {s_quests.Count} quests");
-        // A marker restores the first quest whose id contains it: no id may contain another.
-        Assert.All(s_quests, quest => Assert.Single(s_quests, other => other.Id.Contains(quest.Id, StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -36,4 +36,15 @@ public sealed class CrashReporterTests
             Assert.Contains(nameof(Faulty) + ".ThrowDeepInside()", text);
         });
     }
+
+    [Fact]
+    public void Only_the_newest_fifty_reports_are_kept()
+    {
+        using var test = new SceneTestWorld();
+        var written = new List<string>();
+        for (var i = 0; i < CrashReporter.KeptReports + 10; i++)
+            written.Add(CrashReporter.Write(test.DataFolder, new InvalidOperationException("fault " + i), test.Clock.UtcNow.AddSeconds(i))!);
+
+        Assert.Equal(written.TakeLast(CrashReporter.KeptReports).Order(), Directory.GetFiles(Path.Combine(test.DataFolder, "crashes")).Order());
+    }
 }

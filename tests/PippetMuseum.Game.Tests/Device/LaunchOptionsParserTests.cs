@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Device;
 
 namespace PippetMuseum.Game.Tests.Device;
@@ -21,16 +22,32 @@ public sealed class LaunchOptionsParserTests
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--seed")]
-    [InlineData("--seed", "x")]
+    [InlineData("--seed", "abc")]
+    [InlineData("--seed", "99999999999")]
     [InlineData("--window", "800")]
     [InlineData("--window", "10x10")]
     [InlineData("--exit-after-frames", "-3")]
-    [InlineData("--clock", "yesterday")]
+    [InlineData("--clock", "notadate")]
     [InlineData("--screenshot", "a.png")]
-    public void Wrong_command_lines_are_refused_with_a_reason(params string[] args)
+    [InlineData("--autoplay", "0")]
+    [InlineData("--autoplay", "3:2")]
+    [InlineData("--autoplay", "3:right:-1")]
+    [InlineData("--autoplay", "3:right:1:2")]
+    public void Wrong_command_lines_are_refused_with_a_reason_that_names_the_option(params string[] args)
     {
         var (options, error) = LaunchOptionsParser.Parse(args);
         Assert.Null(options);
-        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.Contains(args[0], error);
+    }
+
+    [Theory]
+    [InlineData("20", 20, AnswerPolicy.Right, 0f)]
+    [InlineData("10:wrong", 10, AnswerPolicy.Wrong, 0f)]
+    [InlineData("3:Random:1.5", 3, AnswerPolicy.Random, 1.5f)]
+    public void Autoplay_reads_the_trivias_the_policy_and_the_thinking_time(string text, int trivias, AnswerPolicy policy, float think)
+    {
+        var (options, error) = LaunchOptionsParser.Parse(["--autoplay", text, "--screenshot", "end.png"]);
+        Assert.Null(error);
+        Assert.Equal(new AutoPlayOptions(trivias, policy, think), options!.AutoPlay);
     }
 }

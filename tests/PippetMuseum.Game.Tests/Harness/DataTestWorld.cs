@@ -9,6 +9,7 @@ using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.PlayerProgress;
+using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
 
@@ -41,10 +42,19 @@ public sealed class DataTestWorld : IDisposable
         _ownedContentRoot = ownedContentRoot;
         _platform = new HeadlessPlatform(dataFolder, contentRoot: contentRoot, appVersion: "test");
         Clock = new ManualClock(now);
-        World = new GameWorld(_platform, Clock, new SeededRandomSource(1234));
-        World.SetService(new AnalyticsSinks { Cloud = _recorder });
-        beforeStart?.Invoke(World);
-        TestContent.ShareSounds(World);
+        World = new GameComposition
+        {
+            Platform = _platform,
+            Clock = Clock,
+            Seed = 1234,
+            Services = world =>
+            {
+                world.SetService(new AnalyticsSinks { Cloud = _recorder });
+                beforeStart?.Invoke(world);
+                TestContent.ShareSounds(world);
+            },
+        }.CreateWorld();
+        Host = new HeadlessHost(World);
         World.Scenes.Register("Data", BuildScene);
         var load = World.Scenes.LoadAsync("Data");
         RunUntil(() => load.IsDone);
@@ -93,6 +103,7 @@ public sealed class DataTestWorld : IDisposable
     public T Manager<T>() where T : class => Required<T>();
 
     public GameWorld World { get; }
+    public HeadlessHost Host { get; }
     public ManualClock Clock { get; }
     public string DataFolder { get; }
     public List<string> Events => _recorder.Names;
@@ -106,8 +117,13 @@ public sealed class DataTestWorld : IDisposable
 
     /// <summary>The managers in start-up order: the save file first, as the bootstrap does.</summary>
     public IEnumerable<IManager> Managers =>
-        DataManagersOrder.StartupOrder().Prepend(typeof(FilesManager)).Concat(_extraManagers)
+        ManagerTypes.Prepend(typeof(FilesManager))
             .Select(type => (IManager)World.Scenes.Loaded[0].Roots[0].Components.Single(c => c.GetType() == type));
+
+    /// <summary>The data managers and the extra ones, in the game's own start-up order; a manager the game does not start comes last.</summary>
+    private IEnumerable<Type> ManagerTypes =>
+        DataManagersOrder.StartupOrder().Concat(_extraManagers)
+            .OrderBy(type => GameComposition.StartupOrder.ToList().IndexOf(type) is var index and >= 0 ? index : int.MaxValue);
 
     public int Value(GameDataProperties property) =>
         Database.TryGetGameDataValue(property, out var value) ? value : throw new KeyNotFoundException(property.ToString());
@@ -123,14 +139,15 @@ public sealed class DataTestWorld : IDisposable
         return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, SaveFileName)))![key];
     }
 
+    /// <summary>The copies of the save kept aside in the data folder, by their text.</summary>
+    public List<string> SavesKeptAside() =>
+        Directory.GetFiles(DataFolder, SaveFileName + ".corrupt-*").Select(File.ReadAllText).ToList();
+
     public bool Logged(string text) => ConsoleLines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
-    public void RunFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++) World.Loop.Tick(1 / 60f);
-    }
+    public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds * 60));
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
 
     /// <summary>Adds a scene of the test's own on top of the managers' and returns it once loaded.</summary>
     public GameScene LoadScene(string name, Action<GameScene> build)
@@ -151,19 +168,12 @@ public sealed class DataTestWorld : IDisposable
         while (World.Assets.InFlightCount > 0 || World.Dispatcher.Pending > 0)
         {
             if (clock.Elapsed > s_workerCap) throw new TimeoutException($"Asset loads did not report back within {s_workerCap.TotalSeconds} s.");
-            if (World.Dispatcher.Pending > 0) World.Loop.Tick(1 / 60f);
+            if (World.Dispatcher.Pending > 0) Host.RunFrames(1);
             else Thread.Yield();
         }
     }
 
-    public void RunUntil(Func<bool> condition, int maxFrames = MaxFramesPerWait)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame >= maxFrames) throw new TimeoutException($"Condition not met within {maxFrames} frames.");
-            World.Loop.Tick(1 / 60f);
-        }
-    }
+    public void RunUntil(Func<bool> condition, int maxFrames = MaxFramesPerWait) => Host.RunUntil(condition, maxFrames * HeadlessHost.FrameSeconds);
 
     private void RunToEnd(IManager manager)
     {
@@ -175,7 +185,7 @@ public sealed class DataTestWorld : IDisposable
     {
         var node = scene.CreateRoot("Managers");
         node.AddComponent<FilesManager>();
-        foreach (var type in DataManagersOrder.StartupOrder().Concat(_extraManagers))
+        foreach (var type in ManagerTypes)
             node.AddComponent((Component)Activator.CreateInstance(type)!);
     }
 

@@ -10,6 +10,7 @@ public sealed class FakeManager : Component, IManager
     private InitializationState _state = InitializationState.Waiting;
 
     public bool Fails { get; set; }
+    public bool Throws { get; set; }
     public int Frames { get; set; } = 2;
     public int InitializeCalls { get; private set; }
 
@@ -18,7 +19,14 @@ public sealed class FakeManager : Component, IManager
         InitializeCalls++;
         _state = InitializationState.Working;
         for (var i = 0; i < Frames; i++) yield return null;
+        if (Throws) yield return Throw();
         _state = Fails ? InitializationState.Failed : InitializationState.Initialized;
+    }
+
+    private static IEnumerator Throw()
+    {
+        yield return null;
+        throw new InvalidOperationException("A step of the fake failed.");
     }
 
     public InitializationState GetManagerInitializationState() => _state;

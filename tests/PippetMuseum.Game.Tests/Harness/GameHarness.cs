@@ -13,32 +13,45 @@ namespace PippetMuseum.Game.Tests.Harness;
 /// </summary>
 public sealed class GameHarness : IDisposable
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = HeadlessHost.FrameSeconds;
     private readonly bool _ownsDataFolder;
     private bool _handedOver;
 
-    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null)
+    private GameHarness(string dataFolder, bool ownsDataFolder, DateTime start, int seed, bool debug, Action<GameWorld>? beforeStart, string? contentOverlay = null, IClock? clock = null)
     {
         DataFolder = dataFolder;
         _ownsDataFolder = ownsDataFolder;
         Platform = new HeadlessPlatform(dataFolder, contentRoot: TestContent.Root, contentOverlay: contentOverlay, appVersion: "1.2.3", isDebugBuild: debug);
-        GameWorld? created = null;
-        World = created = new GameWorld(Platform, new StartedClock(start, () => created!.Time.RealtimeSinceStartup), new SeededRandomSource(seed));
-        World.Assets.TextureDecoder = new HeadlessTextureDecoder();
-        TestContent.ShareSounds(World);
-        beforeStart?.Invoke(World);
-        Session = GameSession.Start(World);
+        Session = new GameComposition
+        {
+            Platform = Platform,
+            ClockStart = start,
+            Clock = clock,
+            Seed = seed,
+            Input = Keys,
+            Services = world =>
+            {
+                TestContent.ShareSounds(world);
+                beforeStart?.Invoke(world);
+            },
+        }.Start();
+        Host = new HeadlessHost(World);
     }
 
     public static readonly DateTime DefaultStart = new(2026, 3, 14, 9, 0, 0);
 
     public string DataFolder { get; }
     public HeadlessPlatform Platform { get; }
-    public GameWorld World { get; }
-    public GameSession Session { get; }
 
-    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null) =>
-        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay);
+    /// <summary>The keyboard (and pointer) the game reads; taps go through <c>World.Input.Tap</c>.</summary>
+    public ScriptedInputSource Keys { get; } = new();
+    public GameWorld World => Session.World;
+    public GameSession Session { get; }
+    public HeadlessHost Host { get; }
+
+    /// <summary>Boots a new game; with <paramref name="clock"/> the test moves the wall clock itself and <paramref name="start"/> is not used.</summary>
+    public static GameHarness Boot(DateTime? start = null, int seed = 7, bool debug = true, Action<GameWorld>? beforeStart = null, string? contentOverlay = null, IClock? clock = null) =>
+        new(Directory.CreateTempSubdirectory("pippet-game-").FullName, true, start ?? DefaultStart, seed, debug, beforeStart, contentOverlay, clock);
 
     /// <summary>Stops this game and boots a new one on the same data folder, as a player's next start; the new one owns the folder.</summary>
     public GameHarness Restart(DateTime start, int seed = 7)
@@ -48,30 +61,37 @@ public sealed class GameHarness : IDisposable
         return new GameHarness(DataFolder, _ownsDataFolder, start, seed, Platform.IsDebugBuild, null);
     }
 
-    public void RunFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++) World.Loop.Tick(FrameSeconds);
-    }
+    public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / FrameSeconds));
+    public void RunSeconds(float seconds) => Host.RunSeconds(seconds);
+
+    /// <summary>Presses and releases a key, a frame each.</summary>
+    public void Press(string key)
+    {
+        Keys.PressKey(key);
+        RunFrames(1);
+        Keys.ReleaseKey(key);
+        RunFrames(1);
+    }
 
     /// <summary>Runs frames until the condition holds; fails the test after <paramref name="maxSeconds"/> of game time.</summary>
-    public void RunUntil(Func<bool> condition, float maxSeconds = 30)
-    {
-        var frames = (int)(maxSeconds / FrameSeconds);
-        for (var i = 0; i < frames && !condition(); i++) World.Loop.Tick(FrameSeconds);
-        if (!condition()) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
-    }
+    public void RunUntil(Func<bool> condition, float maxSeconds = 30) => Host.RunUntil(condition, maxSeconds);
 
     public void RunUntilStartupEnded(float maxSeconds = 30) => RunUntil(() => Session.StartupHasEnded, maxSeconds);
 
     public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
 
-    /// <summary>The save file on disk, once everything changed so far is written (bounded).</summary>
-    public Dictionary<string, string> ReadSave()
+    /// <summary>Waits (bounded) until everything changed so far is in the save file, so a test may edit it.</summary>
+    public void FlushSave()
     {
         if (World.GetService<FilesManager>() is { } files && !files.FlushToDisk())
             throw new TimeoutException("The save file was not written.");
+    }
+
+    /// <summary>The save file on disk, once everything changed so far is written (bounded).</summary>
+    public Dictionary<string, string> ReadSave()
+    {
+        FlushSave();
         return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
     }
 

@@ -4,6 +4,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
 
@@ -15,7 +16,7 @@ namespace PippetMuseum.Game.Tests.Harness;
 /// </summary>
 public sealed class QuestionsTestWorld : IDisposable
 {
-    public const float FrameSeconds = 1 / 60f;
+    public const float FrameSeconds = HeadlessHost.FrameSeconds;
     public const int MaxBootFrames = 600;
 
     /// <summary>The content folder copied beside the tests, holding the shipped bank.</summary>
@@ -39,14 +40,21 @@ public sealed class QuestionsTestWorld : IDisposable
 
         Platform = new HeadlessPlatform(DataFolder, contentRoot: _ownContentRoot ?? ShippedContentRoot, appVersion: "0.0.0-test");
         Clock = new ManualClock(new DateTime(2026, 11, 2, 10, 0, 0));
-        World = new GameWorld(Platform, Clock, new SeededRandomSource(seed));
-        World.SetService(new AnalyticsSinks { Cloud = Events });
+        World = new GameComposition
+        {
+            Platform = Platform,
+            Clock = Clock,
+            Seed = seed,
+            Services = world => world.SetService(new AnalyticsSinks { Cloud = Events }),
+        }.CreateWorld();
+        Host = new HeadlessHost(World);
     }
 
     public string DataFolder { get; }
     public HeadlessPlatform Platform { get; }
     public ManualClock Clock { get; }
     public GameWorld World { get; }
+    public HeadlessHost Host { get; }
     public RecordingAnalytics Events { get; } = new();
     public FilesManager Files { get; private set; } = null!;
     public QuestionManager Questions { get; private set; } = null!;
@@ -70,14 +78,7 @@ public sealed class QuestionsTestWorld : IDisposable
     }
 
     /// <summary>Steps frames until the condition holds; fails the test after <paramref name="maxFrames"/>.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames)
-    {
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame == maxFrames) Assert.Fail($"Condition not met within {maxFrames} frames.");
-            World.Loop.Tick(FrameSeconds);
-        }
-    }
+    public void RunUntil(Func<bool> condition, int maxFrames) => Host.RunUntil(condition, maxFrames * FrameSeconds);
 
     /// <summary>Whether a line carrying exactly this message was logged.</summary>
     public bool Logged(string message) => Lines.Any(line => line.Contains("] " + message + " - ", StringComparison.Ordinal));

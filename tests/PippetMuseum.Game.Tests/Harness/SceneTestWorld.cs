@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.Tests.Harness;
 
@@ -14,15 +15,25 @@ public sealed class SceneTestWorld : IDisposable
         DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("pippet-scene-").FullName;
         Platform = new HeadlessPlatform(DataFolder, contentRoot: TestContent.Root, appVersion: "1.2.3", isDebugBuild: debug);
         Clock = new ManualClock(now ?? new DateTime(2026, 3, 14, 9, 0, 0));
-        World = new GameWorld(Platform, Clock, new SeededRandomSource(3));
-        World.SetService(new AnalyticsSinks { Cloud = Events, Attribution = Attribution });
-        TestContent.ShareSounds(World);
+        World = new GameComposition
+        {
+            Platform = Platform,
+            Clock = Clock,
+            Seed = 3,
+            Services = world =>
+            {
+                world.SetService(new AnalyticsSinks { Cloud = Events, Attribution = Attribution });
+                TestContent.ShareSounds(world);
+            },
+        }.CreateWorld();
+        Host = new HeadlessHost(World);
     }
 
     public string DataFolder { get; }
     public HeadlessPlatform Platform { get; }
     public ManualClock Clock { get; }
     public GameWorld World { get; }
+    public HeadlessHost Host { get; }
     public RecordingAnalytics Events { get; } = new();
     public RecordingAnalytics Attribution { get; } = new();
 
@@ -35,17 +46,9 @@ public sealed class SceneTestWorld : IDisposable
         return World.Scenes.GetLoaded(scenes[0].Name)!;
     }
 
-    public void RunFrames(int frames)
-    {
-        for (var i = 0; i < frames; i++) World.Loop.Tick(GameHarness.FrameSeconds);
-    }
+    public void RunFrames(int frames) => Host.RunFrames(frames);
 
-    public void RunUntil(Func<bool> condition, float maxSeconds = 10)
-    {
-        var frames = (int)(maxSeconds / GameHarness.FrameSeconds);
-        for (var i = 0; i < frames && !condition(); i++) World.Loop.Tick(GameHarness.FrameSeconds);
-        if (!condition()) throw new TimeoutException($"Condition not met within {maxSeconds} s of game time.");
-    }
+    public void RunUntil(Func<bool> condition, float maxSeconds = 10) => Host.RunUntil(condition, maxSeconds);
 
     /// <summary>Runs a stepwise routine (nested ones included) to its end.</summary>
     public void RunRoutine(System.Collections.IEnumerator routine, float maxSeconds = 10)

@@ -19,11 +19,5 @@ public static class TestContent
     /// <summary>Points the world's sound cache at the shared folder.</summary>
     public static void ShareSounds(GameWorld world) => world.SetService(new SoundCacheFolder(Sounds));
 
-    private static string SynthesizeSounds()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "SynthesizedSounds");
-        SoundCache.Stale(folder, GameSounds.All).AsParallel().ForAll(sound => SoundCache.Write(folder, sound));
-        SoundCache.Stamp(folder);
-        return folder;
-    }
+    private static string SynthesizeSounds() => SoundCache.PrepareShared(Path.Combine(AppContext.BaseDirectory, "SynthesizedSounds"));
 }

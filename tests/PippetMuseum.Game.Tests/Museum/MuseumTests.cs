@@ -155,19 +155,70 @@ public sealed class MuseumTests
         Assert.Equal((first, second), (Shown(museum.Rooms[0]), Shown(museum.Rooms[1])));
     }
 
-    [Fact]
-    public void A_forced_move_fails_for_a_piece_not_shown_and_leaves_the_piece_off_display_for_a_wrong_room()
+    [Theory]
+    [InlineData("Room_Nowhere_1", 0, "Room with ID Room_Nowhere_1 not found.")]
+    [InlineData("Room_Destroyed_Medium_2", 5, "Room Room_Destroyed_Medium_2 has no slot 5")]
+    public void A_forced_move_to_a_place_that_does_not_exist_changes_nothing(string roomId, int slot, string error)
     {
         using var world = new SceneTestWorld();
         var museum = Museum.CreateDefaultMuseum();
         museum.PlaceItem(1, museum.Rooms[0].Id, Piece("A"));
 
         Assert.False(museum.ForceReplaceItem(0, museum.Rooms[1].Id, Piece("B")));
-        Assert.False(museum.ForceReplaceItem(0, "Room_Nowhere_1", Piece("A")));
+        Assert.False(museum.ForceReplaceItem(slot, roomId, Piece("A")));
 
-        Assert.Equal(",,,,", Shown(museum.Rooms[0]));
+        Assert.Equal(",Item_A,,,", Shown(museum.Rooms[0]));
         Assert.Contains(world.ConsoleLines, line => line.Contains("Item Piece B not found in any room."));
-        Assert.Contains(world.ConsoleLines, line => line.Contains("Room with ID Room_Nowhere_1 not found."));
+        Assert.Contains(world.ConsoleLines, line => line.Contains(error));
+        Assert.DoesNotContain(world.ConsoleLines, line => line.Contains("Item Piece A removed from room"));
+    }
+
+    [Fact]
+    public void Removing_a_piece_from_a_slot_that_shows_another_is_refused()
+    {
+        using var world = new SceneTestWorld();
+        var museum = Museum.CreateDefaultMuseum();
+        var room = museum.Rooms[0].Id;
+        museum.PlaceItem(1, room, Piece("A"));
+        museum.PlaceItem(2, room, Piece("B"));
+
+        Assert.False(museum.RemoveItem(2, room, Piece("A")));
+
+        Assert.Equal(",Item_A,Item_B,,", Shown(museum.Rooms[0]));
+        Assert.Contains(world.ConsoleLines, line => line.Contains("Item Item_A couldn't be removed"));
+    }
+
+    [Fact]
+    public void A_new_room_never_takes_an_id_that_a_room_has()
+    {
+        using var world = new SceneTestWorld();
+        var museum = new Museum();
+        var first = museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
+        museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
+        museum.UpdateRoom(first, MuseumCategory.Science);
+
+        var created = museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
+        var updated = museum.UpdateRoom(museum.CreateNewRoom(MuseumCategory.Default, MuseumSize.Medium), MuseumCategory.Art);
+
+        Assert.Equal(["Room_Science_Medium_1", "Room_Art_Medium_2", "Room_Art_Medium_3", "Room_Art_Medium_4"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal(("Room_Art_Medium_3", "Room_Art_Medium_4"), (created.Id, updated));
+    }
+
+    [Fact]
+    public void Rooms_saved_with_the_same_id_get_the_later_ones_renumbered()
+    {
+        using var world = new SceneTestWorld();
+        var museum = new Museum();
+        museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
+        museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Medium);
+        museum.CreateNewRoom(MuseumCategory.Art, MuseumSize.Large);
+        foreach (var room in museum.Rooms) room.Id = "Room_Art_Medium_1";
+
+        var renamed = museum.RenumberRepeatedRoomIds();
+
+        Assert.Equal(["Room_Art_Medium_1", "Room_Art_Medium_4", "Room_Art_Large_4"], museum.Rooms.Select(r => r.Id));
+        Assert.Equal([("Room_Art_Medium_1", "Room_Art_Medium_4"), ("Room_Art_Medium_1", "Room_Art_Large_4")], renamed);
+        Assert.Empty(museum.RenumberRepeatedRoomIds());
     }
 
     [Fact]

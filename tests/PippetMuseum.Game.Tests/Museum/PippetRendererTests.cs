@@ -6,7 +6,7 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Museum;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Museum;
@@ -21,24 +21,24 @@ public sealed class PippetRendererTests
             Game = DataTestWorld.Start(extraManagers: [typeof(TamagotchiManager)]);
             Game.World.Assets.TextureDecoder = new HeadlessTextureDecoder();
             if (unlocked) Unlock();
-            Game.LoadScene("Museum", scene => Renderer = PippetRenderer.AddTo(UiBuilder.Canvas(scene, "MuseumCanvas", 0)));
+            Game.LoadScene("Museum", scene => Renderer = PippetRenderer.AddTo(new Layer("MuseumCanvas", UiLayer.Museum).Build(scene)));
             Game.RunUntilAssetsLoaded();
         }
 
         public DataTestWorld Game { get; }
         public PippetRenderer Renderer { get; private set; } = null!;
         public TamagotchiManager Pet => Game.Manager<TamagotchiManager>();
-        public Node Body => Renderer._pippetTransform!;
-        public Image Sprite => Renderer._sprite!;
-        public PippetSpeechBubble Bubble => Renderer._speechBubble!;
-        public string BubbleText => Bubble._text!.Text;
+        public Node Body => Renderer.PippetTransform!;
+        public Image Sprite => Renderer.Sprite!;
+        public PippetSpeechBubble Bubble => Renderer.SpeechBubble!;
+        public string BubbleText => Bubble.Text!.Text;
 
         public void Unlock() => Game.Database.SetGameData(GameDataProperties.Tutorial, DatabaseManager.TutorialAfterBuyTimeKey, 1);
 
         /// <summary>Lines every second from now on, instead of every five minutes.</summary>
         public void TalkEverySecond()
         {
-            Pet._randomDialogInterval = 1;
+            Pet.RandomDialogInterval = 1;
             Pet.DisableTamagotchi();
             Pet.EnableTamagotchi();
         }
@@ -95,7 +95,7 @@ public sealed class PippetRendererTests
         Assert.Equal(5, museum.Game.Events.Count(e => e == "pippet_touched"));
         Assert.True(museum.Bubble.Node.ActiveSelf);
         Assert.Equal(TamagotchiManager.HurtPhrase, museum.BubbleText);
-        Assert.Equal("Pippet_Portrait_Sad.png", museum.Bubble._portrait!.Sprite?.Address);
+        Assert.Equal("Pippet_Portrait_Sad.png", museum.Bubble.Portrait!.Sprite?.Address);
         Assert.Equal("Pippet/Pippet_Sad.png", museum.Sprite.Sprite?.Address);
 
         museum.Game.RunSeconds(PippetSpeechBubble.ShowSeconds);
@@ -111,7 +111,7 @@ public sealed class PippetRendererTests
         museum.Game.RunSeconds(1.1f);
         Assert.True(museum.Bubble.Node.ActiveSelf);
 
-        museum.Game.World.Input.Tap(museum.Bubble._text!.Node);
+        museum.Game.World.Input.Tap(museum.Bubble.Text!.Node);
         museum.Game.RunFrames(3);
 
         Assert.DoesNotContain("pippet_touched", museum.Game.Events);
@@ -139,7 +139,7 @@ public sealed class PippetRendererTests
     {
         using var museum = new Museum(unlocked: true);
         museum.Game.World.TextMeasurer = HeadlessTextMeasurer.FromFolder(Path.Combine(TestContent.Root, "Fonts"));
-        var label = museum.Bubble._text!;
+        var label = museum.Bubble.Text!;
         var box = label.Node.WorldTransform().Local.Size;
 
         foreach (var line in museum.Pet.Tamagotchi.Dialogs.Append(new(TamagotchiManager.HurtPhrase, TamagotchiManager.HurtPortrait)))

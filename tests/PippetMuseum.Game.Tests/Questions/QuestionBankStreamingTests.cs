@@ -79,5 +79,5 @@ public class QuestionBankStreamingTests
          select string.Join("|", category.Key, difficulty.Key, subcategory.Key, q.QuestionID, q.CategoryID, q.SubCategoryID,
              string.Join(",", q.Tags), q.Difficulty, q.QuestionText, string.Join(",", q.AnswerMap.Select(a => a.Key + "=" + a.Value)),
              q.CorrectAnswerKey, q.HintText, q.QuestionSource, q.TimeToAnswer,
-             q.CreatedOn.ToString("O", CultureInfo.InvariantCulture), q.LastModified.ToString("O", CultureInfo.InvariantCulture))).ToList();
+             q.CreatedOn.ToString("O", CultureInfo.InvariantCulture), q.LastModified.ToString("O", CultureInfo.InvariantCulture), q.Explanation, q.Source)).ToList();
 }

@@ -17,6 +17,7 @@ public class QuestionDatabaseTests
                 "QuestionText": "Why is the sky \"blue\"?", "AnswerMap": { "0": "Scattering", "1": "Oceans", "-2": "Dust", "3": "Argon", "3": "Ozone" },
                 "CorrectAnswerKey": 0, "Hint\u0054ext": "Rayleigh", "QuestionSource": 3, "TimeToAnswer": 17,
                 "CreatedOn": "2026-11-02T10:15:00Z", "LastModified": "2026-11-03T08:00:00Z",
+                "explanation": "Air scatters blue light most.", "SOURCE": "Encyclopaedia Britannica, \"Rayleigh scattering\"",
                 "ReviewedBy": { "names": ["A", { "deep": null }], "count": 2 } },
               { "QuestionID": "90a55ad1-684f-47c8-8f2a-c5c5b41c302a" }
             ] } } }
@@ -36,11 +37,14 @@ public class QuestionDatabaseTests
         Assert.Equal(("Rayleigh", 3, 17), (full.HintText, full.QuestionSource, full.TimeToAnswer));
         Assert.Equal(new DateTime(2026, 11, 2, 10, 15, 0, DateTimeKind.Utc), full.CreatedOn);
         Assert.Equal(new DateTime(2026, 11, 3, 8, 0, 0, DateTimeKind.Utc), full.LastModified);
+        Assert.Equal(("Air scatters blue light most.", "Encyclopaedia Britannica, \"Rayleigh scattering\""), (full.Explanation, full.Source));
 
         var bare = questions[1];
         Assert.Equal((Guid.Empty, 0, 0, 0, 0), (bare.CategoryID, bare.Difficulty, bare.CorrectAnswerKey, bare.QuestionSource, bare.TimeToAnswer));
         Assert.Null(bare.QuestionText);
         Assert.Null(bare.HintText);
+        Assert.Null(bare.Explanation);
+        Assert.Null(bare.Source);
         Assert.Empty(bare.Tags);
         Assert.Empty(bare.AnswerMap);
         Assert.Equal(default, bare.CreatedOn);

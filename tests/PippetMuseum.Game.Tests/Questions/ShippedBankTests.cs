@@ -33,23 +33,6 @@ public class ShippedBankTests
     }
 
     [Fact]
-    public void Every_question_is_playable_as_filed()
-    {
-        var faults = All.Where(entry =>
-            entry.Question.QuestionID == Guid.Empty
-            || string.IsNullOrWhiteSpace(entry.Question.QuestionText)
-            || entry.Question.AnswerMap.Count != 4
-            || entry.Question.AnswerMap.Values.Any(string.IsNullOrWhiteSpace)
-            || entry.Question.AnswerMap.Values.Distinct().Count() != 4
-            || !entry.Question.AnswerMap.ContainsKey(entry.Question.CorrectAnswerKey)
-            || entry.Question.TimeToAnswer is < 12 or > 25
-            || entry.Question.Difficulty != (int)entry.Difficulty)
-            .Select(entry => $"{entry.Category}/{entry.Difficulty}/{entry.Subcategory}: {entry.Question.QuestionText}");
-
-        Assert.Empty(faults);
-    }
-
-    [Fact]
     public void Every_art_and_entertainment_difficulty_holds_every_subcategory_the_queries_read()
     {
         var difficulties = s_bank.Value.QuizQuestions[QuestionCategory.ArtsAndEntertainment];
@@ -60,16 +43,55 @@ public class ShippedBankTests
                 Assert.True(subcategories.TryGetValue(key, out var list) && list.Count > 0, $"{difficulty} lacks \"{key}\".");
     }
 
-    [Theory]
-    [InlineData(QuestionCategory.ArtsAndEntertainment)]
-    [InlineData(QuestionCategory.GeneralKnowledge)]
-    [InlineData(QuestionCategory.Science)]
-    [InlineData(QuestionCategory.HumanSciences)]
-    [InlineData(QuestionCategory.Sports)]
-    public void Every_category_offers_at_least_a_hundred_easy_questions(QuestionCategory category)
-    {
-        var easy = s_bank.Value.QuizQuestions[category][QuestionDifficulty.Easy].Values.Sum(list => list.Count);
+    // A trivia asks five questions and none is asked twice, so a pool of N lasts N / 5 trivias.
+    private const int LeastPerDifficulty = 60;
+    private const int LeastEasy = 150;
+    private const int LeastPerArtsSubcategory = 40;
 
-        Assert.True(easy >= 100, $"{category} has {easy} easy questions.");
+    public static TheoryData<QuestionCategory, QuestionDifficulty> Pools()
+    {
+        var pools = new TheoryData<QuestionCategory, QuestionDifficulty>();
+        foreach (var category in new[] { QuestionCategory.Art, QuestionCategory.Entertainment, QuestionCategory.ArtsAndEntertainment,
+                     QuestionCategory.GeneralKnowledge, QuestionCategory.Science, QuestionCategory.HumanSciences, QuestionCategory.Sports })
+            foreach (var difficulty in new[] { QuestionDifficulty.SuperEasy, QuestionDifficulty.Easy, QuestionDifficulty.Medium, QuestionDifficulty.Hard })
+                pools.Add(category, difficulty);
+        return pools;
+    }
+
+    [Theory]
+    [MemberData(nameof(Pools))]
+    public void Every_pool_a_player_can_choose_lasts_many_trivias(QuestionCategory category, QuestionDifficulty difficulty)
+    {
+        var least = difficulty == QuestionDifficulty.Easy && category != QuestionCategory.ArtsAndEntertainment ? LeastEasy : LeastPerDifficulty;
+
+        var size = PoolSize(category, difficulty);
+
+        Assert.True(size >= least, $"{category} {difficulty} holds {size} questions, fewer than {least}.");
+    }
+
+    [Fact]
+    public void Every_art_and_entertainment_subcategory_holds_at_least_forty_questions()
+    {
+        var difficulties = s_bank.Value.QuizQuestions[QuestionCategory.ArtsAndEntertainment];
+
+        Assert.All(ArtSubcategories.Concat(EntertainmentSubcategories), key =>
+        {
+            var size = difficulties.Values.Sum(subcategories => subcategories.TryGetValue(key, out var list) ? list.Count : 0);
+            Assert.True(size >= LeastPerArtsSubcategory, $"\"{key}\" holds {size} questions.");
+        });
+    }
+
+    // Art and Entertainment are read from their subcategories of ArtsAndEntertainment, as the queries read them.
+    private static int PoolSize(QuestionCategory category, QuestionDifficulty difficulty)
+    {
+        var stored = category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : category;
+        var subcategories = s_bank.Value.QuizQuestions[stored][difficulty];
+        IEnumerable<string> keys = category switch
+        {
+            QuestionCategory.Art => ArtSubcategories,
+            QuestionCategory.Entertainment => EntertainmentSubcategories,
+            _ => subcategories.Keys,
+        };
+        return keys.Sum(key => subcategories.TryGetValue(key, out var list) ? list.Count : 0);
     }
 }

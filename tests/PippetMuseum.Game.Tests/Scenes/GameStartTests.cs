@@ -26,13 +26,13 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void Loading_starts_at_once_and_the_museum_waits_only_for_the_minimum_splash_time()
+    public void Loading_starts_at_once_and_the_loading_screen_stays_its_minimum_time()
     {
         using var game = GameHarness.Boot();
         game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Main) is not null, maxSeconds: 0.2f);
-        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null);
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("LoadingCanvas") is { ActiveInHierarchy: false });
 
-        Assert.True(game.World.Time.UnscaledTime >= BootstrapManager.Instance!._minimumSplashSeconds);
+        Assert.True(game.World.Time.UnscaledTime >= BootstrapManager.Instance!.MinimumSplashSeconds);
     }
 
     [Fact]

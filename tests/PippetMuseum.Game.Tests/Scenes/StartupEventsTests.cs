@@ -45,7 +45,7 @@ public sealed class StartupEventsTests
         using var next = first.Restart(GameHarness.DefaultStart.AddHours(hoursLater));
         next.RunUntilStartupEnded();
 
-        Assert.Equal(before, next.Events().Take(before.Count));
-        Assert.Equal(StartupEvents(newDay ? s_dailyRefresh : []), next.Events().Skip(before.Count));
+        Assert.Equal([.. before, "game_quit"], next.Events().Take(before.Count + 1));
+        Assert.Equal(StartupEvents(newDay ? s_dailyRefresh : []), next.Events().Skip(before.Count + 1));
     }
 }

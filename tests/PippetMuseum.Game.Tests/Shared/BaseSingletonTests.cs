@@ -1,5 +1,6 @@
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Shared;
@@ -25,10 +26,34 @@ public sealed class BaseSingletonTests
     }
 
     [Fact]
+    public void A_singleton_registers_when_it_wakes_and_leaves_when_destroyed_without_taking_a_newer_one_along()
+    {
+        using var test = new SceneTestWorld();
+        var scene = test.Load(("Probes", scene => scene.CreateRoot("Sleeping").SetActive(false)));
+        var sleeping = scene.Find("Sleeping")!.AddComponent<Probe>();
+        Assert.Null(Probe.Instance);
+
+        var older = scene.CreateRoot("Older").AddComponent<Probe>();
+        Assert.Same(older, Probe.Instance);
+        var newer = scene.CreateRoot("Newer").AddComponent<Probe>();
+        older.Destroy();
+        test.RunFrames(1);
+        Assert.Same(newer, Probe.Instance);
+
+        newer.Destroy();
+        test.RunFrames(1);
+        Assert.Null(Probe.Instance);
+        sleeping.Node.SetActive(true);
+        Assert.Same(sleeping, Probe.Instance);
+    }
+
+    [Fact]
     public void The_logger_announces_itself_with_the_game_version()
     {
         using var test = new SceneTestWorld();
         test.Load(("One", scene => scene.CreateRoot("Logger").AddComponent<Logger>()));
         Assert.Contains(test.ConsoleLines, l => l.StartsWith("[Logger.Awake] Started Logger - Game Version 1.2.3 - "));
     }
+
+    private sealed class Probe : BaseSingleton<Probe>;
 }

@@ -1,4 +1,7 @@
-using PippetMuseum.Game.Manager.Camera;
+using PippetMuseum.Engine.Scene;
+using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.Loading;
 
 namespace PippetMuseum.Game.Tests.UI;
@@ -11,11 +14,45 @@ public sealed class LoadingScreenTests
     [InlineData(1f, "100.0%")]
     public void Progress_shows_one_decimal(float normalized, string text) => Assert.Equal(text, LoadingUI.FormatPercent(normalized));
 
-    [Theory]
-    [InlineData(1080, 1920, 5f)]
-    [InlineData(1080, 1600, 5f)]
-    [InlineData(1080, 2400, 6f)]
-    [InlineData(1440, 2560, 6f)]
-    public void Camera_zoom_fits_the_screen(int width, int height, float size) =>
-        Assert.Equal(size, CameraManager.OrthographicSizeFor(width, height));
+    [Fact]
+    public void The_bar_shows_the_managers_starting_and_is_full_only_once_the_museum_has_loaded()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Main) is not null, 1);
+        var ui = Loading(game);
+        var before = new List<string>();
+        game.RunUntil(() =>
+        {
+            before.Add(ui.PercentageText!.Text);
+            return game.World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null;
+        }, 10);
+        game.RunFrames(1);
+
+        Assert.Contains(before, text => text is not "0.0%" and not "100.0%");
+        Assert.DoesNotContain("100.0%", before);
+        Assert.Equal("100.0%", ui.PercentageText!.Text);
+    }
+
+    [Fact]
+    public void A_save_kept_aside_is_told_on_the_loading_screen_long_enough_to_read()
+    {
+        using var game = GameHarness.Boot(beforeStart: world =>
+            File.WriteAllText(Path.Combine(world.Platform.PersistentDataPath, FilesManager.DefaultSaveFileName), "{ torn"));
+        game.RunUntil(() => SplashGone(game), 10);
+
+        var notice = Loading(game).NoticeText!;
+        Assert.True(notice.Node.ActiveInHierarchy);
+        Assert.StartsWith("Your saved game could not be read. It was kept aside as PippetMuseumSave.json.corrupt-", notice.Text);
+        game.RunSeconds(LoadingScreenPresenter.NoticeReadingSeconds - 0.5f);
+        Assert.True(notice.Node.ActiveInHierarchy);
+        game.RunUntil(() => !notice.Node.ActiveInHierarchy, 2);
+    }
+
+    private static GameScene Bootstrap(GameHarness game) => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)!;
+
+    private static bool SplashGone(GameHarness game) =>
+        game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("SplashCanvas") is { ActiveInHierarchy: false };
+
+    private static LoadingUI Loading(GameHarness game) =>
+        Bootstrap(game).Roots.SelectMany(root => root.GetComponentsInChildren<LoadingUI>()).Single();
 }

@@ -19,10 +19,10 @@ public sealed class SplashTests : IDisposable
             var faded = scene.CreateRoot("Faded");
             group = faded.AddComponent<CanvasGroup>();
             var fade = faded.AddComponent<SplashArtFade>();
-            fade.canvasGroup = group;
+            fade.CanvasGroup = group;
             var entry = faded.AddComponent<SplashArtController>();
             var manager = scene.CreateRoot("Manager").AddComponent<SplashArtManager>();
-            manager.splashArtSequenceList = [bare, entry];
+            manager.SplashArtSequenceList = [bare, entry];
             manager.OnFinishedSplashes = () => finished = _test.World.Time.TimeSinceStart;
         }));
         var started = _test.World.Time.TimeSinceStart;

@@ -1,8 +1,11 @@
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Ads;
-using PippetMuseum.Game.Scenes;
+using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.UI;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.SponsoredBreak;
 
@@ -20,10 +23,10 @@ public sealed class SponsoredBreakTests : IDisposable
         AdsManager? ads = null;
         _scene = _test.Load(("Main", scene =>
         {
-            var museum = UiBuilder.Canvas(scene, "MuseumCanvas", 0);
-            var button = UiBuilder.Panel(museum, "Door", Palette.Teal);
-            button.Node.Stretch();
-            button.Node.AddComponent<Button>().Clicked += () => _tapsBehind++;
+            new Layer("MuseumCanvas", UiLayer.Museum)
+            {
+                Children = { new Btn("Door", "Door", Theme.Primary, () => _tapsBehind++) },
+            }.Build(scene);
             ads = scene.CreateRoot("Ads").AddComponent<AdsManager>();
         }));
         _ads = ads!;
@@ -70,8 +73,8 @@ public sealed class SponsoredBreakTests : IDisposable
 
         Tap(_scene.Find("SponsoredBreakCanvas/Pippet")!);
         Tap(Close);
+        _test.RunUntil(() => Overlay is null, maxSeconds: 1);
 
-        Assert.Null(Overlay);
         Assert.True(Logged("Rewarded video clicked: DefaultRewardedVideo - AdNetwork: SponsoredBreak"));
         Assert.True(Logged("Rewarded video closed - AdNetwork: SponsoredBreak"));
         Assert.True(_ads.IsRewardedAdReadyToShow());
@@ -88,6 +91,31 @@ public sealed class SponsoredBreakTests : IDisposable
         Tap(_scene.Find("MuseumCanvas/Door")!);
 
         Assert.Equal(1, _tapsBehind);
+    }
+
+    [Fact]
+    public void Esc_closes_the_break_only_once_its_countdown_is_over()
+    {
+        var keys = new ScriptedInputSource();
+        _test.World.Input.Source = keys;
+        _ads.ShowRewardedVideo(null, new Dictionary<GameDataProperties, int>());
+        void Escape()
+        {
+            keys.PressKey(KeyPress.Escape);
+            _test.RunFrames(1);
+            keys.ReleaseKey(KeyPress.Escape);
+            _test.RunFrames(1);
+        }
+
+        _test.RunFrames(60);
+        Escape();
+        _test.RunFrames(30);
+        Assert.NotNull(Overlay);
+
+        _test.RunUntil(() => Close.GetComponent<Button>()!.IsInteractable(), maxSeconds: 5);
+        Escape();
+        _test.RunUntil(() => Overlay is null, maxSeconds: 1);
+        Assert.True(Logged("Rewarded video closed - AdNetwork: SponsoredBreak"));
     }
 
     public void Dispose() => _test.Dispose();

@@ -16,12 +16,12 @@ public sealed class AdsManager : BaseManager<AdsManager>
     private const string NotImplemented = "Process not implemented on the current manager";
 
     /// <summary>The scene's handler; the one beside this manager when none is authored.</summary>
-    public RewardedAdsHandler? _rewardedAdsHandler;
+    public RewardedAdsHandler? RewardedAdsHandler { get; set; }
 
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
-        var handler = _rewardedAdsHandler ??= Node.GetComponent<RewardedAdsHandler>() ?? Node.AddComponent<RewardedAdsHandler>();
+        var handler = RewardedAdsHandler ??= Node.GetComponent<RewardedAdsHandler>() ?? Node.AddComponent<RewardedAdsHandler>();
         var start = World.Clock.Now;
         while (handler.GetManagerInitializationState() is InitializationState.Waiting or InitializationState.Working)
         {
@@ -35,13 +35,23 @@ public sealed class AdsManager : BaseManager<AdsManager>
         _managerInitializationState = InitializationState.Initialized;
     }
 
-    public bool IsRewardedAdReadyToShow() => _rewardedAdsHandler?.IsRewardedAdReadyToShow() ?? false;
+    /// <summary>
+    /// Raised when a video has closed. The caller's benefit comes as the video starts, so what must wait for
+    /// the player to be back (a question's countdown) waits for this.
+    /// </summary>
+    public event Action? OnRewardedVideoClosed
+    {
+        add { if (RewardedAdsHandler is { } handler) handler.VideoClosed += value; }
+        remove { if (RewardedAdsHandler is { } handler) handler.VideoClosed -= value; }
+    }
+
+    public bool IsRewardedAdReadyToShow() => RewardedAdsHandler?.IsRewardedAdReadyToShow() ?? false;
 
     /// <summary>Shows a video when one is ready, running <paramref name="OnSuccessAction"/> as it starts; otherwise logs and runs nothing.</summary>
     public void ShowRewardedVideo(Action? OnSuccessAction, Dictionary<GameDataProperties, int> rewardsToGiven)
     {
-        if (_rewardedAdsHandler is null) Logger.LogError("Rewarded video is not available");
-        else _rewardedAdsHandler.ShowRewardedVideo(OnSuccessAction, rewardsToGiven);
+        if (RewardedAdsHandler is null) Logger.LogError("Rewarded video is not available");
+        else RewardedAdsHandler.ShowRewardedVideo(OnSuccessAction, rewardsToGiven);
     }
 
     public override bool ReadManagerData(ref string serializedFile)

@@ -12,9 +12,10 @@ public sealed record AdsSettings([property: JsonPropertyName("appKey")] string A
     /// <summary>Reads the file; a missing, malformed or keyless file throws naming the file, never the key.</summary>
     public static AdsSettings Load()
     {
-        var settings = ContentData.Read<AdsSettings>(FileName);
-        if (string.IsNullOrWhiteSpace(settings.AppKey)) throw ContentData.Problem(FileName, "appKey is empty");
-        return settings;
+        return ContentData.Read<AdsSettings>(FileName, settings =>
+        {
+            if (string.IsNullOrWhiteSpace(settings.AppKey)) throw ContentData.Problem(FileName, "appKey is empty");
+        }, holdsKeys: true);
     }
 
     private bool PrintMembers(StringBuilder builder)

@@ -19,10 +19,10 @@ public sealed class RewardedAdsHandler : Component
     private static readonly int[] s_adFormats = [2];
 
     /// <summary>The provider's application key; read from the settings file when left empty.</summary>
-    public string appKey = "";
+    public string AppKey { get; set; } = "";
 
     /// <summary>The provider; the local sponsored break when none is authored.</summary>
-    public IRewardedVideoProvider? _provider;
+    public IRewardedVideoProvider? Provider { get; set; }
 
     private InitializationState _adsSdkInitializationState = InitializationState.Waiting;
     private bool eventsRegistered;
@@ -30,11 +30,14 @@ public sealed class RewardedAdsHandler : Component
 
     public InitializationState AdsSdkInitializationState => _adsSdkInitializationState;
 
+    /// <summary>Raised when a video has closed and the game is in view again.</summary>
+    public event Action? VideoClosed;
+
     public InitializationState GetManagerInitializationState() => _adsSdkInitializationState;
 
     protected override void OnEnable()
     {
-        _provider ??= new SponsoredBreakProvider(Node);
+        Provider ??= new SponsoredBreakProvider(Node);
         RegisterRewardedVideoEvents();
     }
 
@@ -43,11 +46,11 @@ public sealed class RewardedAdsHandler : Component
     protected override void Start()
     {
         _adsSdkInitializationState = InitializationState.Working;
-        if (string.IsNullOrEmpty(appKey))
+        if (string.IsNullOrEmpty(AppKey))
         {
             try
             {
-                appKey = AdsSettings.Load().AppKey;
+                AppKey = AdsSettings.Load().AppKey;
             }
             catch (ContentDataException e)
             {
@@ -55,10 +58,10 @@ public sealed class RewardedAdsHandler : Component
                 return;
             }
         }
-        _provider!.Init(appKey, s_adFormats, OnInitialized, OnInitializationFailed);
+        Provider!.Init(AppKey, s_adFormats, OnInitialized, OnInitializationFailed);
     }
 
-    public bool IsRewardedAdReadyToShow() => _provider?.IsRewardedVideoAvailable() ?? false;
+    public bool IsRewardedAdReadyToShow() => Provider?.IsRewardedVideoAvailable() ?? false;
 
     public void ShowRewardedVideo(Action? OnSuccessAction, Dictionary<GameDataProperties, int> rewardsToGiven)
     {
@@ -67,7 +70,7 @@ public sealed class RewardedAdsHandler : Component
             Logger.LogError("Rewarded video is not available");
             return;
         }
-        _provider!.ShowRewardedVideo();
+        Provider!.ShowRewardedVideo();
         rewardedAdRewards = new Dictionary<GameDataProperties, int>(rewardsToGiven);
         OnSuccessAction?.Invoke();
     }
@@ -86,27 +89,27 @@ public sealed class RewardedAdsHandler : Component
 
     private void RegisterRewardedVideoEvents()
     {
-        if (eventsRegistered || _provider is null) return;
-        _provider.Opened += OnOpened;
-        _provider.Closed += OnClosed;
-        _provider.Available += OnAvailable;
-        _provider.Unavailable += OnUnavailable;
-        _provider.ShowFailed += OnShowFailed;
-        _provider.Rewarded += OnRewarded;
-        _provider.Clicked += OnClicked;
+        if (eventsRegistered || Provider is null) return;
+        Provider.Opened += OnOpened;
+        Provider.Closed += OnClosed;
+        Provider.Available += OnAvailable;
+        Provider.Unavailable += OnUnavailable;
+        Provider.ShowFailed += OnShowFailed;
+        Provider.Rewarded += OnRewarded;
+        Provider.Clicked += OnClicked;
         eventsRegistered = true;
     }
 
     private void UnregisterRewardedVideoEvents()
     {
-        if (!eventsRegistered || _provider is null) return;
-        _provider.Opened -= OnOpened;
-        _provider.Closed -= OnClosed;
-        _provider.Available -= OnAvailable;
-        _provider.Unavailable -= OnUnavailable;
-        _provider.ShowFailed -= OnShowFailed;
-        _provider.Rewarded -= OnRewarded;
-        _provider.Clicked -= OnClicked;
+        if (!eventsRegistered || Provider is null) return;
+        Provider.Opened -= OnOpened;
+        Provider.Closed -= OnClosed;
+        Provider.Available -= OnAvailable;
+        Provider.Unavailable -= OnUnavailable;
+        Provider.ShowFailed -= OnShowFailed;
+        Provider.Rewarded -= OnRewarded;
+        Provider.Clicked -= OnClicked;
         eventsRegistered = false;
     }
 
@@ -116,7 +119,11 @@ public sealed class RewardedAdsHandler : Component
         AnalyticsManager.EventEmitter("rewarded_ad_opened", adInfo.AdNetwork);
     }
 
-    private void OnClosed(RewardedAdInfo adInfo) => Logger.Log("Rewarded video closed - " + adInfo);
+    private void OnClosed(RewardedAdInfo adInfo)
+    {
+        Logger.Log("Rewarded video closed - " + adInfo);
+        VideoClosed?.Invoke();
+    }
 
     private void OnAvailable(RewardedAdInfo adInfo) => Logger.Log("Rewarded video available - " + adInfo);
 
@@ -128,7 +135,7 @@ public sealed class RewardedAdsHandler : Component
     {
         Logger.LogError("Rewarded video failed to show: " + error + " - " + adInfo);
         AnalyticsManager.EventEmitter("rewarded_ad_failed", adInfo.AdNetwork);
-        if (_provider is { } provider && !provider.IsRewardedVideoAvailable()) provider.LoadRewardedVideo();
+        if (Provider is { } provider && !provider.IsRewardedVideoAvailable()) provider.LoadRewardedVideo();
     }
 
     private void OnRewarded(RewardedPlacement placement, RewardedAdInfo adInfo)

@@ -36,32 +36,38 @@ public sealed class AnalyticsManager : BaseManager<AnalyticsManager>
         Logger.Log(eventName, nameof(AnalyticsManager), nameof(EventEmitter));
     }
 
-    public static void EventEmitter(string eventName, string complementName)
+    public static void EventEmitter(string eventName, string? complementName)
     {
         var name = GenerateCustomEventName(eventName, complementName);
         EventEmitter(name);
         AttributionSetup.EventEmitter(name);
     }
 
-    public static void EventEmitter(string eventName, params string[] complements)
+    public static void EventEmitter(string eventName, params string?[]? complements)
     {
         var name = GenerateCustomEventName(eventName, complements);
         EventEmitter(name);
         AttributionSetup.EventEmitter(name);
     }
 
-    /// <summary>base_complement with the complement lower-cased; the complement alone when there is no base.</summary>
-    public static string GenerateCustomEventName(string? baseName, string complement) =>
-        string.IsNullOrEmpty(baseName) ? complement.ToLowerInvariant() : baseName + "_" + complement.ToLowerInvariant();
+    /// <summary>
+    /// base_complement with the complement lower-cased; the complement alone when there is no base. A missing
+    /// complement counts as empty: emitting never fails.
+    /// </summary>
+    public static string GenerateCustomEventName(string? baseName, string? complement) =>
+        string.IsNullOrEmpty(baseName) ? Lowered(complement) : baseName + "_" + Lowered(complement);
 
-    public static string GenerateCustomEventName(string? baseName, params string[] complements)
+    public static string GenerateCustomEventName(string? baseName, params string?[]? complements)
     {
         var name = new System.Text.StringBuilder(baseName ?? "");
+        complements ??= [];
         for (var i = 0; i < complements.Length; i++)
         {
             if (i > 0 || !string.IsNullOrEmpty(baseName)) name.Append('_');
-            name.Append(complements[i].ToLowerInvariant());
+            name.Append(Lowered(complements[i]));
         }
         return name.ToString();
     }
+
+    private static string Lowered(string? complement) => (complement ?? "").ToLowerInvariant();
 }

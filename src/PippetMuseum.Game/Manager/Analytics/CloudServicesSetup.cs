@@ -19,8 +19,8 @@ public sealed class CloudServicesSetup(ICloudServices services)
     private string? _messagingToken;
     private InitializationState _initializationState = InitializationState.Waiting;
 
-    public readonly Dictionary<string, ConfigValue> defaults = new() { ["welcome_message"] = new ConfigValue("Welcome to the game!") };
-    public string welcomeMessage = "";
+    public Dictionary<string, ConfigValue> Defaults { get; } = new() { ["welcome_message"] = new ConfigValue("Welcome to the game!") };
+    public string WelcomeMessage { get; set; } = "";
 
     public InitializationState InitializationStatus => _initializationState;
 
@@ -55,7 +55,7 @@ public sealed class CloudServicesSetup(ICloudServices services)
         services.EnableTokenRegistrationOnInit();
         services.TokenReceived += OnTokenReceived;
         services.MessageReceived += OnMessageReceived;
-        services.RemoteConfig.SetDefaults(defaults, FetchDataAsync);
+        services.RemoteConfig.SetDefaults(Defaults, FetchDataAsync);
         _initializationState = InitializationState.Initialized;
     }
 
@@ -80,7 +80,7 @@ public sealed class CloudServicesSetup(ICloudServices services)
 
     public void ApplyRemoteConfig()
     {
-        welcomeMessage = services.RemoteConfig.AllValues.TryGetValue("welcome_message", out var value) ? value.StringValue : "";
-        Logger.Log("Welcome Message: " + welcomeMessage);
+        WelcomeMessage = services.RemoteConfig.AllValues.TryGetValue("welcome_message", out var value) ? value.StringValue : "";
+        Logger.Log("Welcome Message: " + WelcomeMessage);
     }
 }

@@ -12,5 +12,5 @@ public sealed class ServiceSettings
     [JsonInclude, JsonPropertyName("attributionApiKey")]
     public string AttributionApiKey { get; internal set; } = "";
 
-    public static ServiceSettings Load() => ContentData.Read<ServiceSettings>(FileName);
+    public static ServiceSettings Load() => ContentData.Read<ServiceSettings>(FileName, _ => { }, holdsKeys: true);
 }

@@ -21,11 +21,11 @@ public sealed class AudioManager : BaseManager<AudioManager>
         SoundEffect = 1,
     }
 
-    public List<AudioAssetReference> _OSTAssetsReferencesList = GameSounds.References(SoundType.SoundTrack);
-    public List<AudioAssetReference> _SFXAssetsReferencesList = GameSounds.References(SoundType.SoundEffect);
-    public AudioSource? _audioSourceSoundTrack;
-    public AudioSource? _audioSourceSoundEffect;
-    public float _soundTrackTransitionDuration = 1f;
+    public List<AudioAssetReference> OSTAssetsReferencesList { get; set; } = GameSounds.References(SoundType.SoundTrack);
+    public List<AudioAssetReference> SFXAssetsReferencesList { get; set; } = GameSounds.References(SoundType.SoundEffect);
+    public AudioSource? AudioSourceSoundTrack { get; set; }
+    public AudioSource? AudioSourceSoundEffect { get; set; }
+    public float SoundTrackTransitionDuration { get; set; } = 1f;
 
     private readonly Dictionary<string, string> _ostDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _sfxDict = new(StringComparer.Ordinal);
@@ -46,19 +46,19 @@ public sealed class AudioManager : BaseManager<AudioManager>
 
     public AudioClip? LastAudioReferenceLoaded => _lastAudioReferenceLoaded;
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
-        _audioSourceSoundTrack ??= CreatePlayer("SoundTrack", loop: true);
-        _audioSourceSoundEffect ??= CreatePlayer("SoundEffect", loop: false);
-        _soundTrackVolume = _audioSourceSoundTrack.Volume;
+        AudioSourceSoundTrack ??= CreatePlayer("SoundTrack", loop: true);
+        AudioSourceSoundEffect ??= CreatePlayer("SoundEffect", loop: false);
+        _soundTrackVolume = AudioSourceSoundTrack.Volume;
     }
 
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
         _sounds = SoundCache.Open(World, GameSounds.All);
-        Fill(_ostDict, _OSTAssetsReferencesList);
-        Fill(_sfxDict, _SFXAssetsReferencesList);
+        Fill(_ostDict, OSTAssetsReferencesList);
+        Fill(_sfxDict, SFXAssetsReferencesList);
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
     }
@@ -86,7 +86,7 @@ public sealed class AudioManager : BaseManager<AudioManager>
                     Logger.LogError(FailedToLoad);
                     return;
                 }
-                if (_audioSourceSoundTrack is not null) StartCrossFade(_audioSourceSoundTrack, clip);
+                if (AudioSourceSoundTrack is not null) StartCrossFade(AudioSourceSoundTrack, clip);
             };
         });
     }
@@ -126,24 +126,24 @@ public sealed class AudioManager : BaseManager<AudioManager>
         else _sounds.WhenReady(address, ready);
     }
 
-    public void PlaySoundTrack(AudioClip? clip) => Play(_audioSourceSoundTrack, clip);
+    public void PlaySoundTrack(AudioClip? clip) => Play(AudioSourceSoundTrack, clip);
 
-    public void StopSoundTrack() => _audioSourceSoundTrack?.Stop();
+    public void StopSoundTrack() => AudioSourceSoundTrack?.Stop();
 
     public void SetSoundTrackVolume(float volume)
     {
         _soundTrackVolume = Math.Clamp(volume, 0f, 1f);
         // A running fade carries the music to the new level itself.
-        if (_crossFade is not { IsRunning: true } && _audioSourceSoundTrack is not null) _audioSourceSoundTrack.Volume = _soundTrackVolume;
+        if (_crossFade is not { IsRunning: true } && AudioSourceSoundTrack is not null) AudioSourceSoundTrack.Volume = _soundTrackVolume;
     }
 
-    public void PlaySoundEffect(AudioClip? clip) => Play(_audioSourceSoundEffect, clip);
+    public void PlaySoundEffect(AudioClip? clip) => Play(AudioSourceSoundEffect, clip);
 
-    public void StopSoundEffect() => _audioSourceSoundEffect?.Stop();
+    public void StopSoundEffect() => AudioSourceSoundEffect?.Stop();
 
     public void SetSoundEffectVolume(float volume)
     {
-        if (_audioSourceSoundEffect is not null) _audioSourceSoundEffect.Volume = volume;
+        if (AudioSourceSoundEffect is not null) AudioSourceSoundEffect.Volume = volume;
     }
 
     public void StopAllSounds()
@@ -154,8 +154,8 @@ public sealed class AudioManager : BaseManager<AudioManager>
 
     public void MuteSounds(bool mute)
     {
-        if (_audioSourceSoundTrack is not null) _audioSourceSoundTrack.Mute = mute;
-        if (_audioSourceSoundEffect is not null) _audioSourceSoundEffect.Mute = mute;
+        if (AudioSourceSoundTrack is not null) AudioSourceSoundTrack.Mute = mute;
+        if (AudioSourceSoundEffect is not null) AudioSourceSoundEffect.Mute = mute;
     }
 
     /// <summary>
@@ -165,7 +165,7 @@ public sealed class AudioManager : BaseManager<AudioManager>
     private void StartCrossFade(AudioSource player, AudioClip clip)
     {
         StopCoroutine(_crossFade);
-        _crossFade = StartCoroutine(CrossFade(player, clip, _soundTrackTransitionDuration));
+        _crossFade = StartCoroutine(CrossFade(player, clip, SoundTrackTransitionDuration));
     }
 
     private IEnumerator CrossFade(AudioSource player, AudioClip clip, float duration)

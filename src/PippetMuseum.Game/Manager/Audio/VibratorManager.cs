@@ -7,26 +7,26 @@ namespace PippetMuseum.Game.Manager.Audio;
 /// <summary>Short haptic feedback when vibration is enabled. The settings screen writes the flag.</summary>
 public sealed class VibratorManager : BaseManager<VibratorManager>
 {
-    public long _miliseconds = 180;
-    public bool _isEnabled = true;
+    public long Miliseconds { get; set; } = 180;
+    public bool IsEnabled { get; set; } = true;
 
     /// <summary>This machine's vibrator; a desktop has none, so the view shakes instead.</summary>
-    public IVibrator? _vibrator;
+    public IVibrator? Vibrator { get; set; }
 
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
-        _vibrator ??= new DesktopVibrator();
+        Vibrator ??= new DesktopVibrator();
         yield return null;
         _managerInitializationState = InitializationState.Initialized;
     }
 
     public void Vibrate()
     {
-        if (_isEnabled) _vibrator?.Vibrate(_miliseconds);
+        if (IsEnabled) Vibrator?.Vibrate(Miliseconds);
     }
 
-    public void EnableVibration(bool enabled) => _isEnabled = enabled;
+    public void EnableVibration(bool enabled) => IsEnabled = enabled;
 
     public override bool ReadManagerData(ref string serializedFile) => throw new NotSupportedException("VibratorManager keeps no save slice.");
 

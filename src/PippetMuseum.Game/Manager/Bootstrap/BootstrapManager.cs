@@ -17,12 +17,14 @@ namespace PippetMuseum.Game.Manager.Bootstrap;
 /// </summary>
 public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
 {
-    public string _sceneToLoad = "Main";
-    public SceneLoadManager? _sceneLoadManager;
-    public CameraManager? _cameraManager;
-    public FilesManager? _filesManager;
-    public LoadingUI? _loadingUI;
-    public float _minimumSplashSeconds = 0.5f;
+    public string SceneToLoad { get; set; } = "Main";
+    public SceneLoadManager? SceneLoadManager { get; set; }
+    public CameraManager? CameraManager { get; set; }
+    public FilesManager? FilesManager { get; set; }
+    public LoadingUI? LoadingUI { get; set; }
+
+    /// <summary>The least time the loading screen stays up, spent loading rather than waiting.</summary>
+    public float MinimumSplashSeconds { get; set; } = 0.5f;
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -30,23 +32,28 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public IEnumerator Initialize()
     {
         Log("Started bootstrap");
-        if (_sceneLoadManager is not null) yield return _sceneLoadManager.Initialize();
+        if (SceneLoadManager is not null) yield return SceneLoadManager.Initialize();
         Log("Scene load okay bootstrap");
-        if (_cameraManager is not null) yield return _cameraManager.Initialize();
+        if (CameraManager is not null) yield return CameraManager.Initialize();
         Log("Camera manager load okay bootstrap");
-        if (_filesManager is not null) yield return _filesManager.Initialize();
+        if (FilesManager is not null) yield return FilesManager.Initialize();
         Log("Files manager load okay bootstrap");
-        Log("Loading scene [" + _sceneToLoad + "]");
-        _sceneLoadManager?.LoadScene(_sceneToLoad);
+        Log("Loading scene [" + SceneToLoad + "]");
+        SceneLoadManager?.LoadScene(SceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
 
-    /// <summary>Whether the loading screen has been up its minimum time (the start-up waits for it before showing the game).</summary>
-    public bool MinimumSplashShown => World.Time.UnscaledTime >= _minimumSplashSeconds;
+    /// <summary>Whether the loading screen has been up its minimum time (it does not go before).</summary>
+    public bool MinimumSplashShown => World.Time.UnscaledTime >= MinimumSplashSeconds;
 
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));
 
-    public void UpdateLoadingUI(ref float normalizedLoading) => _loadingUI?.UpdateLoadingPercent(ref normalizedLoading);
+    /// <summary>The managers' share of the bar: the game scene's load is its last part, so a full bar means loaded.</summary>
+    public void UpdateLoadingUI(ref float normalizedLoading)
+    {
+        var shown = normalizedLoading * LoadingUI.StartupShare;
+        LoadingUI?.UpdateLoadingPercent(ref shown);
+    }
 
     public InitializationState GetManagerInitializationState() => _initializationState;
 

@@ -11,16 +11,17 @@ public static class CurrencyDefinitions
     /// <summary>The progress manager moves the maxima of these two, so they must be authored.</summary>
     private static readonly GameDataProperties[] s_required = [GameDataProperties.XP, GameDataProperties.TriviaHeart];
 
-    public static List<CurrencySO> Load()
+    public static List<CurrencySO> Load() => ContentData.Read<List<CurrencySO>>(FileName, Check);
+
+    private static void Check(List<CurrencySO> definitions)
     {
-        var definitions = ContentData.Read<List<CurrencySO>>(FileName);
         foreach (var definition in definitions)
         {
+            if (definition is null) throw ContentData.Problem(FileName, "a definition is null");
             if (!CurrencyManager.IsCurrency(definition.Type)) throw ContentData.Problem(FileName, $"{definition.Type} is not a currency");
             if (definition.AuthoringProblem() is { } problem) throw ContentData.Problem(FileName, problem);
         }
         foreach (var type in s_required)
             if (!definitions.Exists(d => d.Type == type)) throw ContentData.Problem(FileName, $"no definition of {type}");
-        return definitions;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
@@ -22,20 +23,20 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     private string? _definitionsProblem;
 
     // Selections of the developer panel.
-    public GameDataOperations _selectedOperation;
-    public GameDataProperties _selectedProperty = GameDataProperties.Gold;
-    public int _newValue;
+    public GameDataOperations SelectedOperation { get; set; }
+    public GameDataProperties SelectedProperty { get; set; } = GameDataProperties.Gold;
+    public int NewValue { get; set; }
 
     public IReadOnlyList<CurrencySO> PlayerCurrencies => _playerCurrencies;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("CurrencyManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     // The definitions are authored data: other managers read them before this one initialises.
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {
@@ -73,18 +74,23 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         if (!progress.PlayerProgress.TryGetValue(nameof(DynamicGameDataProperties.CurrencyRefreshDateTime), out var refreshDay))
             refreshDay = EarliestDay;
         var now = World.Clock.Now;
+        var tomorrow = TavelinUtils.ConvertDateTimeToInt(now.AddDaysSaturated(1));
+        if (DayMarker.IsSkewed(refreshDay, now.AddDaysSaturated(1), nameof(DynamicGameDataProperties.CurrencyRefreshDateTime)))
+        {
+            progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set, tomorrow);
+            return;
+        }
         // The day encoding orders like the dates, so an odd stored value can't stop the refresh.
         if (refreshDay > TavelinUtils.ConvertDateTimeToInt(now)) return;
         Database.TryGetGameDataValue(GameDataProperties.MaxTriviaHeart, out var maxHearts);
         DoCurrencyOperation(GameDataOperations.Set, GameDataProperties.TriviaHeart, maxHearts);
         progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyTriviaPlayed, GameDataOperations.Set, 0);
-        progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set,
-            TavelinUtils.ConvertDateTimeToInt(now.AddDays(1)));
+        progress.UpdateDinamicPlayerData(DynamicGameDataProperties.CurrencyRefreshDateTime, GameDataOperations.Set, tomorrow);
     }
 
     /// <summary>
-    /// Changes a currency by an amount (increase, decrease) or to a value (set). An increase checks the amount,
-    /// not the total, against the maximum: callers that must stay within it check first.
+    /// Changes a currency by an amount (increase, decrease) or to a value (set). Nothing goes below zero or, but
+    /// for experience (which the level takes over), above the maximum: an operation that would is refused whole.
     /// </summary>
     public bool DoCurrencyOperation(GameDataOperations operation, GameDataProperties property, int newValue)
     {
@@ -98,10 +104,8 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
             Logger.LogError(string.Format("Couldn't modify the current GameDataProperty {0}", property));
             return false;
         }
-        var currency = _playerCurrencies.Find(c => c.Type == property);
-        if (currency is null) return false;
+        if (!CanApply(operation, property, newValue)) return false;
         Database.TryGetGameDataValue(property, out var current);
-        if (!IsAccepted(operation, currency, current, newValue)) return false;
         if (operation == GameDataOperations.Decrease) AnalyticsManager.EventEmitter(AnalyticsConstants.CURRENCYSPENT, property.ToString());
 
         Database.UpdateDatabase(new GameDataMessage(property, current, newValue, ""), operation);
@@ -110,12 +114,28 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
         return true;
     }
 
-    private static bool IsAccepted(GameDataOperations operation, CurrencySO currency, int current, int newValue) => operation switch
+    /// <summary>How much an increase may add now before the maximum; experience has no maximum of its own.</summary>
+    public int RoomLeft(GameDataProperties property)
     {
-        GameDataOperations.Increase or GameDataOperations.Set => currency.Type == GameDataProperties.XP || newValue <= currency.MaxValue,
-        GameDataOperations.Decrease => current - newValue >= 0,
-        _ => false,
-    };
+        if (_playerCurrencies.Find(c => c.Type == property) is not { } currency) return 0;
+        if (currency.Type == GameDataProperties.XP) return int.MaxValue;
+        Database.TryGetGameDataValue(property, out var current);
+        return Math.Max(0, currency.MaxValue - current);
+    }
+
+    /// <summary>Whether <see cref="DoCurrencyOperation"/> would accept the operation now; changes and logs nothing.</summary>
+    public bool CanApply(GameDataOperations operation, GameDataProperties property, int newValue)
+    {
+        if (newValue < 0 || !IsCurrency(property) || _playerCurrencies.Find(c => c.Type == property) is not { } currency) return false;
+        Database.TryGetGameDataValue(property, out var current);
+        return operation switch
+        {
+            GameDataOperations.Increase => newValue <= RoomLeft(property),
+            GameDataOperations.Set => currency.Type == GameDataProperties.XP || newValue <= currency.MaxValue,
+            GameDataOperations.Decrease => current - newValue >= 0,
+            _ => false,
+        };
+    }
 
     private static void CountSpending(GameDataProperties property, int amount)
     {
@@ -157,13 +177,13 @@ public sealed class CurrencyManager : BaseManager<CurrencyManager>
     /// <summary>The panel's "Apply Operation" button: runs the selected operation.</summary>
     public bool ApplyDebugOperation()
     {
-        if (!DoCurrencyOperation(_selectedOperation, _selectedProperty, _newValue))
+        if (!DoCurrencyOperation(SelectedOperation, SelectedProperty, NewValue))
         {
             Logger.LogError("Failed to apply currency operation.");
             return false;
         }
         Logger.Log("Currency operation applied successfully.");
-        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", _selectedOperation, _selectedProperty, _newValue));
+        Logger.Log(string.Format("Operation: {0} - Property: {1} - Value: {2}", SelectedOperation, SelectedProperty, NewValue));
         return true;
     }
 }

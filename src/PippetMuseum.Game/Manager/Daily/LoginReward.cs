@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Quest.Core;
 
 namespace PippetMuseum.Game.Manager.Daily;
@@ -28,7 +29,7 @@ public struct LoginReward
     {
         StartDate = startDate;
         DurationInDays = durationInDays;
-        EndDate = startDate.AddDays(durationInDays);
+        EndDate = startDate.AddDaysSaturated(durationInDays);
         LoginRewards = loginRewards;
         LastRedeemedDay = lastRedeemedDay;
     }

@@ -38,8 +38,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         Description = "Seven days of dedication deserve a special reward! Pippet's got something extra special waiting for you today!",
     };
 
-    public string _loginRewardsFile = FilesManager.LoginRewardsFileName;
-    public string _baseLoginRewards = BaseLoginRewardsFileName;
+    public string LoginRewardsFile { get; set; } = FilesManager.LoginRewardsFileName;
+    public string BaseLoginRewards { get; set; } = BaseLoginRewardsFileName;
     // Until a calendar is read there are no days, and a campaign that ended long ago refuses every claim.
     private LoginReward _loginRewards = new(DateTime.MinValue, 0, [], DateTime.MinValue);
     private DateTime _today;
@@ -55,7 +55,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     }
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -66,7 +66,9 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
             yield break;
         }
         _today = World.Clock.Now;
-        if (_loginRewards.EndDate < _today) StartNewCampaign();
+        var skewed = IsDatedAfterToday();
+        if (skewed) FilesManager.Instance?.Keeper.KeepAside("the login calendar");
+        if (_loginRewards.EndDate < _today || skewed) StartNewCampaign();
         if (HasAnyLoginKey()) ValidateCollectedRewards();
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
@@ -76,7 +78,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     private string? LoadCalendar()
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(LoginRewardManager)) is { } missing) return missing;
-        var path = FilesManager.GetFullExternalFilePath(_loginRewardsFile);
+        var path = FilesManager.GetFullExternalFilePath(LoginRewardsFile);
         if (File.Exists(path))
         {
             string text;
@@ -91,7 +93,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
                 AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, nameof(LoginRewardManager));
                 return "Couldn't read the login rewards file.";
             }
-            return ReadManagerData(ref text) ? null : "Couldn't read the login rewards file.";
+            if (ReadManagerData(ref text)) return null;
+            FilesManager.Instance?.Keeper.KeepAside("the login calendar");
         }
         var read = TryReadBaseCalendar(out var calendar);
         if (read) _loginRewards = calendar;
@@ -104,7 +107,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         calendar = default;
         try
         {
-            calendar = LoginRewardsJson.Parse(ContentData.ReadText(_baseLoginRewards));
+            calendar = ContentData.Parse(BaseLoginRewards, LoginRewardsJson.Parse);
             return true;
         }
         catch (Exception e) when (e is JsonException or ContentDataException)
@@ -128,6 +131,12 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         SaveManagerData();
     }
 
+    /// <summary>A calendar begun, claimed or opened after tomorrow was made while the clock ran ahead: clock skew.</summary>
+    private bool IsDatedAfterToday() =>
+        DayMarker.IsSkewed(_loginRewards.StartDate, _today, "The login calendar's start")
+        || DayMarker.IsSkewed(_loginRewards.LastRedeemedDay, _today, "The login calendar's last claim")
+        || _loginRewards.LoginRewards.Values.Any(day => DayMarker.IsSkewed(day.UnlockedAt, _today, "The opening of " + day.Id));
+
     private static bool HasAnyLoginKey() =>
         Database.Database.GameData.Keys.Any(key => key.Contains(LoginKeyMarker, StringComparison.Ordinal));
 
@@ -138,7 +147,7 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
             _loginRewards = LoginRewardsJson.Parse(serializedFile);
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
             Logger.LogError("Failed to deserialize the file: " + e.Message);
             return false;
@@ -149,8 +158,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     {
         try
         {
-            var files = FilesManager.Instance ?? throw new InvalidOperationException("LoginRewardManager needs a FilesManager.");
-            if (!files.SaveInternal(_loginRewardsFile, LoginRewardsJson.Serialize(_loginRewards))) return false;
+            var files = Needed<FilesManager>();
+            if (!files.SaveInternal(LoginRewardsFile, LoginRewardsJson.Serialize(_loginRewards))) return false;
             Logger.Log("Login rewards saved successfully.");
             return true;
         }
@@ -184,8 +193,8 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
     }
 
     /// <summary>
-    /// Claims a day: its rewards are granted and the days its key opens are opened. True whenever the claim ran,
-    /// even when a reward could not be granted; the day then stays unclaimed.
+    /// Claims a day: all of its rewards are granted and the days its key opens are opened. A day with a reward
+    /// that cannot be granted now is refused whole: nothing is granted and it stays claimable.
     /// </summary>
     public bool TryCollectQuest(string questId)
     {
@@ -201,6 +210,11 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
             Logger.LogError("Can't unlock quest " + quest.Id + " yet, must wait until the next day");
             return false;
         }
+        if (!CanGrantAll(quest.Rewards))
+        {
+            Logger.LogError("The rewards of " + quest.Id + " can't all be granted: nothing is granted and the day stays unclaimed.");
+            return false;
+        }
         _loginRewards.LastRedeemedDay = _today;
         CollectRewards(quest);
         CheckQuestsUnlockRequirements();
@@ -208,56 +222,70 @@ public sealed class LoginRewardManager : BaseManager<LoginRewardManager>
         return true;
     }
 
-    /// <summary>The day counts as claimed when its last reward was granted.</summary>
     private void CollectRewards(BaseQuest quest)
     {
-        var claimed = false;
-        foreach (var reward in quest.Rewards) claimed = ProcessReward(reward);
-        if (!claimed) return;
+        foreach (var reward in quest.Rewards) ProcessReward(reward);
         quest.AddFlag(QuestFlags.LoginCollected);
         Database.SetGameData(GameDataProperties.Login, quest.Id, 1);
         AnalyticsManager.EventEmitter(AnalyticsConstants.LOGINREWARDCOLLECTED, quest.Id);
     }
 
-    private static bool ProcessReward(BaseQuest.QuestReward reward)
+    /// <summary>Every reward can be granted, the currency rewards of one property together.</summary>
+    private static bool CanGrantAll(List<BaseQuest.QuestReward> rewards) =>
+        rewards.TrueForAll(CanGrant)
+        && rewards.Where(reward => reward.RewardType == RewardType.Currency)
+            .GroupBy(reward => reward.GameData)
+            .All(same => CurrencyRewards.CanGrant(same.First() with { Quantity = same.Sum(reward => reward.Quantity) }));
+
+    private static bool CanGrant(BaseQuest.QuestReward reward)
     {
         switch (reward.RewardType)
         {
             case RewardType.Item:
-                return GrantItem(reward.GameDataId);
+                var itemId = reward.GameDataId;
+                if (ItemsManager.Instance?.TryGetGameItem(ref itemId, out _) == true) return true;
+                Logger.LogError("Couldn't retrieve the item " + itemId);
+                return false;
             case RewardType.Currency:
-                return CurrencyRewards.TryGrant(reward);
+                return CurrencyRewards.CanGrant(reward);
             default:
                 Logger.LogWarning("Unknown reward type: " + reward.RewardType);
                 return false;
         }
     }
 
-    /// <summary>Marks the item owned; a unique piece also goes to the museum and counts as collected art.</summary>
-    private static bool GrantItem(string itemId)
+    private static void ProcessReward(BaseQuest.QuestReward reward)
     {
-        var items = ItemsManager.Instance;
-        if (items is null || !items.TryGetGameItem(ref itemId, out var item))
+        if (reward.RewardType == RewardType.Item) GrantItem(reward.GameDataId);
+        else CurrencyRewards.TryGrant(reward);
+    }
+
+    /// <summary>
+    /// Marks the item owned; a unique piece also goes to the museum and counts as collected art. A piece the
+    /// player owns already (bought, or won in an earlier campaign) is not handed over or counted again.
+    /// </summary>
+    private static void GrantItem(string itemId)
+    {
+        var items = ItemsManager.Instance!;
+        items.TryGetGameItem(ref itemId, out var item);
+        if (Database.TryGetGameDataValue(item.Id!, out _))
         {
-            Logger.LogError("Couldn't retrieve the item " + itemId);
-            return false;
+            Logger.Log("Item " + item.Id + " is owned already.");
+            return;
         }
         Database.SetGameData(GameDataProperties.Item, item.Id!, 1);
         Logger.Log("Item " + item.Id + " retrieved successfully.");
-        if (item.UniqueItem)
-        {
-            Logger.Log(string.Format("Obtained Data: {0}", item.ObtainedDate));
-            items.UpdateGameItem(item, true);
-            Database.UpdateDatabase(new GameDataMessage(GameDataProperties.ArtsCollected, 0, 1, ""), GameDataOperations.Increase);
-        }
-        return true;
+        if (!item.UniqueItem) return;
+        Logger.Log(string.Format("Obtained Data: {0}", item.ObtainedDate));
+        items.UpdateGameItem(item, true);
+        Database.UpdateDatabase(new GameDataMessage(GameDataProperties.ArtsCollected, 0, 1, ""), GameDataOperations.Increase);
     }
 
-    /// <summary>Runs the unlock test on every day, the last first; claimed days too.</summary>
+    /// <summary>Runs the unlock test on every day still to claim, the last first: a claimed day asks for no reminder.</summary>
     public void CheckQuestsUnlockRequirements()
     {
         foreach (var day in _loginRewards.LoginRewards.Keys.OrderDescending().ToList())
-            TryUnlockQuest(_loginRewards.LoginRewards[day]);
+            if (!_loginRewards.LoginRewards[day].HasFlag(QuestFlags.LoginCollected)) TryUnlockQuest(_loginRewards.LoginRewards[day]);
     }
 
     /// <summary>

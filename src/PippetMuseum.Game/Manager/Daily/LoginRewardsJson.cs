@@ -18,10 +18,16 @@ public static class LoginRewardsJson
 
     public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_options);
 
-    /// <summary>Throws <see cref="JsonException"/> for a calendar whose days are missing or not numbered 1 to N.</summary>
+    /// <summary>A campaign may last a hundred years; more is a damaged number, not a calendar.</summary>
+    public const int MaxDurationInDays = 36525;
+
+    /// <summary>Throws <see cref="JsonException"/> for a calendar whose days are missing or not numbered 1 to N, or whose length is impossible.</summary>
     public static LoginReward Parse(string text)
     {
         var calendar = JsonSerializer.Deserialize<LoginReward>(text, s_options);
+        if (calendar.DurationInDays is < 0 or > MaxDurationInDays || calendar.EndDate < calendar.StartDate)
+            throw new JsonException(string.Format("The login calendar lasts {0} days, from {1:O} to {2:O}; at most {3} days, forwards, can be.",
+                calendar.DurationInDays, calendar.StartDate, calendar.EndDate, MaxDurationInDays));
         if (calendar.LoginRewards is not { } days) throw new JsonException("The login calendar has no LoginRewards.");
         if (!days.Keys.Order().SequenceEqual(Enumerable.Range(1, days.Count)))
             throw new JsonException("The login reward days must be numbered from 1 without gaps.");

@@ -2,7 +2,6 @@ using System.Collections;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Shared;
 
@@ -41,13 +40,12 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     /// <summary>Null when the store is ready, else the reason it is not.</summary>
     private string? LoadOrCreateDatabase()
     {
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(DatabaseManager), out var slice))
+        if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
-            if (!ReadManagerData(ref slice)) return "Failed to deserialize the database file.";
             if (_database.GameData.Count == 0 && !InitializeNewDatabase()) return "Database is empty and initialization failed.";
             return null;
         }
+        _database.CleanDatabase();
         return InitializeNewDatabase() ? null : "Failed to load or initialize the database.";
     }
 
@@ -172,20 +170,19 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     private List<IGameDataObserver> ObserversOf(string key) =>
         Observers.TryGetValue(key, out var list) ? list : throw new KeyNotFoundException("No observers can watch the key " + key + ".");
 
-    /// <summary>Tells the observers of the message's property, last subscriber first.</summary>
+    /// <summary>
+    /// Tells the observers of the message's property, last subscriber first. The observers are those subscribed
+    /// when the change is told: each is told at most once, and one removed meanwhile (by itself or another) is
+    /// no longer told; one subscribed meanwhile hears from the next change on.
+    /// </summary>
     public void OnGameDataChange(GameDataMessage message)
     {
         if (message.GameDataPropertyId == TutorialAfterBuyTimeKey) OnPippetUnlocked?.Invoke(message.GameDataPropertyId);
         var key = message.GameDataProperty.ToString();
         if (!Observers.TryGetValue(key, out var observers)) return;
-        // The list is looked at afresh every step: an observer may unsubscribe itself, or others, while told.
-        var index = observers.Count;
-        while (Observers.TryGetValue(key, out observers))
-        {
-            index = Math.Min(index, observers.Count) - 1;
-            if (index < 0) break;
-            observers[index].OnGameDataChange(message);
-        }
+        var snapshot = observers.ToArray();
+        for (var i = snapshot.Length - 1; i >= 0; i--)
+            if (observers.Contains(snapshot[i])) snapshot[i].OnGameDataChange(message);
     }
 
     public override bool ReadManagerData(ref string serializedFile)
@@ -202,8 +199,7 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
     /// <summary>A store that failed to load never saves: the slice it could not read stays in the file.</summary>
     public override bool SaveManagerData()
     {
-        var files = FilesManager.Instance;
-        if (_managerInitializationState != InitializationState.Failed && files is not null && files.SetDirty(nameof(DatabaseManager), SerializeSlice))
+        if (_managerInitializationState != InitializationState.Failed && SaveSlice(_database.GameData))
         {
             Logger.Log("Database saved successfully.");
             return true;
@@ -211,8 +207,6 @@ public sealed class DatabaseManager : BaseManager<DatabaseManager>, IGameDataObs
         Logger.LogError("Failed to save the database.");
         return false;
     }
-
-    private string SerializeSlice() => FilesManager.SerializeToJson(_database.GameData);
 
     /// <summary>Starts the player over; observers keep their subscriptions and are not told.</summary>
     public override void ResetManagerProgress()

@@ -17,7 +17,7 @@ public sealed class GameDataListener : Component, IGameDataObserver
 
     protected override void Start()
     {
-        var database = DatabaseManager.Instance ?? throw new InvalidOperationException("GameDataListener needs a DatabaseManager.");
+        var database = DatabaseManager.RequiredBy(nameof(GameDataListener));
         foreach (var trigger in ListeningGameDataMessage)
         {
             database.Subscribe(trigger.ObservableGameDataId, this);

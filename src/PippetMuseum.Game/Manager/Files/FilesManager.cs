@@ -25,9 +25,10 @@ public sealed class FilesManager : BaseManager<FilesManager>
     /// <summary>The longest a flush waits for a write already under way.</summary>
     public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
 
-    public string _externalFilePath = DefaultSaveFileName;
-    public string _fileVersion = "1";
+    public string ExternalFilePath { get; set; } = DefaultSaveFileName;
+    public string FileVersion { get; set; } = "1";
     private Dictionary<string, string>? _dataStorage;
+    private SaveKeeper? _keeper;
     private readonly Dictionary<string, Func<string>> _dirtySlices = new();
     private readonly SaveFileWriter _writer;
     private GameWorld? _world;
@@ -40,8 +41,12 @@ public sealed class FilesManager : BaseManager<FilesManager>
     /// <summary>The save's writer, for benchmarks that count the files it wrote.</summary>
     public SaveFileWriter Writer => _writer;
 
-    /// <summary>Where an unreadable save was moved this run, so the next screen can tell the player.</summary>
-    public string? QuarantinedSaveFile { get; private set; }
+    /// <summary>Keeps the save aside before anything of it is reset, and tells what was.</summary>
+    public SaveKeeper Keeper => _keeper ??= new SaveKeeper(
+        GetFullExternalFilePath(ExternalFilePath), GetFullExternalFilePath(LoginRewardsFileName), () => World.Clock.UtcNow);
+
+    /// <summary>Where the save was kept aside this run, so the next screen can tell the player.</summary>
+    public string? QuarantinedSaveFile => _keeper?.KeptSaveFile;
 
     public IReadOnlyDictionary<string, string>? DataStorage => _dataStorage;
 
@@ -52,13 +57,13 @@ public sealed class FilesManager : BaseManager<FilesManager>
         CheckSaveVersion();
     }
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         _world = World;
         _world.Loop.FrameEnded += PostSnapshot;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroyed()
     {
         _world?.Loop.FrameEnded -= PostSnapshot;
         FlushToDisk();
@@ -108,6 +113,26 @@ public sealed class FilesManager : BaseManager<FilesManager>
         if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
         if (_writer.Flush(FlushTimeout, out var failure)) return true;
         if (failure is not null) ReportSaveFailure(failure);
+        return false;
+    }
+
+    /// <summary>
+    /// True when the key's slice exists and <paramref name="read"/> accepted it. A slice its reader refuses or
+    /// fails on is dropped once the whole save is kept aside: its manager starts fresh, the others still load.
+    /// </summary>
+    public bool TryReadSlice(string key, Func<string, bool> read)
+    {
+        if (!Get(key, out var slice)) return false;
+        try
+        {
+            if (slice is not null && read(slice)) return true;
+        }
+        catch (Exception e)
+        {
+            Logger.LogError("The saved " + key + " could not be read: " + e.Message);
+        }
+        Keeper.KeepAside(key);
+        _dataStorage!.Remove(key);
         return false;
     }
 
@@ -171,7 +196,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         {
             _dirtySlices.Clear();
         }
-        var path = GetFullExternalFilePath(_externalFilePath);
+        var path = GetFullExternalFilePath(ExternalFilePath);
         Logger.Log("Data successfully saved to: " + path);
         return new SaveSnapshot(++_snapshots, path, _dataStorage.ToArray());
     }
@@ -186,13 +211,14 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public IEnumerator LoadFromAggregatedFile()
     {
-        var path = GetFullExternalFilePath(_externalFilePath);
+        var path = GetFullExternalFilePath(ExternalFilePath);
         AtomicFile.DeleteStaleTemporaries(path);
         if (File.Exists(path))
         {
             try
             {
-                _dataStorage = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path), SaveJson.Options)
+                var bytes = Keeper.Remember() ?? throw new FileNotFoundException("The save file went away.", path);
+                _dataStorage = JsonSerializer.Deserialize<Dictionary<string, string>>(bytes, SaveJson.Options)
                                ?? throw new JsonException("The save file holds null.");
                 Logger.Log("Data successfully loaded from: " + path);
                 _managerInitializationState = InitializationState.Initialized;
@@ -226,8 +252,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     {
         try
         {
-            QuarantinedSaveFile = AtomicFile.MoveAside(path, World.Clock.UtcNow);
-            Logger.LogError("Unreadable save file kept aside as: " + QuarantinedSaveFile);
+            Keeper.MoveUnreadableSaveAside();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -240,7 +265,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         if (_dataStorage is null)
         {
             // Only possible when an unreadable file could not be moved aside: leave it untouched.
-            if (File.Exists(GetFullExternalFilePath(_externalFilePath))) return;
+            if (File.Exists(GetFullExternalFilePath(ExternalFilePath))) return;
             _dataStorage = new Dictionary<string, string>();
         }
         if (_dataStorage.TryGetValue(SaveConfigurationKey, out var storedText))
@@ -250,27 +275,29 @@ public sealed class FilesManager : BaseManager<FilesManager>
                 Logger.LogError("Couldn't retrive the save version");
                 return;
             }
-            if (stored < int.Parse(_fileVersion, CultureInfo.InvariantCulture))
+            if (stored < int.Parse(FileVersion, CultureInfo.InvariantCulture))
             {
                 Logger.LogError("Save version out of date! Reseting your save");
                 ResetPlayerSave();
-                Set(SaveConfigurationKey, _fileVersion);
+                Set(SaveConfigurationKey, FileVersion);
             }
         }
         else
         {
             ResetPlayerSave();
-            Set(SaveConfigurationKey, _fileVersion);
+            Set(SaveConfigurationKey, FileVersion);
         }
     }
 
+    /// <summary>Starts the player over; what the save and the login calendar held is kept aside first.</summary>
     public void ResetPlayerSave()
     {
+        var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);
+        if (_dataStorage is { Count: > 0 } || File.Exists(loginRewards)) Keeper.KeepAside(SaveKeeper.WholeSave);
         _dataStorage?.Clear();
         _dirtySlices.Clear();
         try
         {
-            var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);
             if (File.Exists(loginRewards)) File.Delete(loginRewards);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

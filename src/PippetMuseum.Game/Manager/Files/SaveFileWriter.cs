@@ -89,7 +89,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
     {
         try
         {
-            AtomicFile.Replace(snapshot.Path, snapshot.WriteTo);
+            AtomicFile.Write(snapshot.Path, snapshot.WriteTo);
             FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(snapshot.Path))!);
             Interlocked.Increment(ref _writes);
             lock (_queueGate) _newestWritten = snapshot.Sequence;

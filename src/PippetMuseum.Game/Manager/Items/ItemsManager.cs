@@ -15,7 +15,7 @@ namespace PippetMuseum.Game.Manager.Items;
 /// </summary>
 public sealed class ItemsManager : BaseManager<ItemsManager>
 {
-    public string _defaultAllItemsJsonFile = ItemsFile.FileName;
+    public string DefaultAllItemsJsonFile { get; set; } = ItemsFile.FileName;
     private OrderedDictionary<string, GameItem> _allItems = new();
 
     public IReadOnlyDictionary<string, GameItem> AllItems => _allItems;
@@ -30,16 +30,14 @@ public sealed class ItemsManager : BaseManager<ItemsManager>
     /// <summary>Null when the catalogue is loaded, else the reason it is not.</summary>
     private string? LoadCatalogue()
     {
-        string text;
         try
         {
-            text = ContentData.ReadText(_defaultAllItemsJsonFile);
+            return ContentData.Parse<string?>(DefaultAllItemsJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(DefaultAllItemsJsonFile, "the item catalogue could not be read"));
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(_defaultAllItemsJsonFile, "the item catalogue could not be read").Message;
     }
 
     /// <summary>Replaces the catalogue with the items of <paramref name="serializedFile"/>; a broken file keeps the old one.</summary>

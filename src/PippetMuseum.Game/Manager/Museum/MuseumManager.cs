@@ -5,10 +5,8 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Database;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.Museum;
 
@@ -44,7 +42,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     public event Action<string>? OnRoomCreated;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("MuseumManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -54,6 +52,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             FailInitialization(failure);
             yield break;
         }
+        CountItemsOnDisplay();
         if (!TryEnableMovimentButtons()) Database.Subscribe(GameDataProperties.Quest, this);
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
@@ -63,9 +62,11 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     private string? LoadOrCreateMuseum()
     {
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(MuseumManager)) is { } reason) return reason;
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(MuseumManager), out var slice))
-            return ReadManagerData(ref slice) ? null : "Couldn't read the saved museum.";
+        if (TryReadSavedSlice(slice => ReadManagerData(ref slice)))
+        {
+            RenumberRepeatedRooms();
+            return null;
+        }
         _museum = Museum.CreateDefaultMuseum();
         return SaveManagerData() ? null : "Couldn't save the new museum.";
     }
@@ -74,8 +75,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
     {
         try
         {
-            _museum = JsonSerializer.Deserialize<Museum>(serializedFile, SaveJson.Options)
-                      ?? throw new JsonException("The museum slice holds null.");
+            _museum = ReadSlice<Museum>(serializedFile, "museum slice");
             return true;
         }
         catch (JsonException e)
@@ -85,16 +85,24 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         }
     }
 
-    public override bool SaveManagerData() =>
-        FilesManager.Instance?.SetDirty(nameof(MuseumManager), SerializeSlice) ?? false;
+    /// <summary>Room ids name one room each: a save from before that rule may hold two rooms of one id.</summary>
+    private void RenumberRepeatedRooms()
+    {
+        var renamed = _museum.RenumberRepeatedRoomIds();
+        foreach (var (repeated, now) in renamed)
+            Logger.LogWarning(string.Format("The saved museum has two rooms {0}: the later one is now {1}", repeated, now));
+        if (renamed.Count > 0) SaveManagerData();
+    }
 
-    private string SerializeSlice() => FilesManager.SerializeToJson(_museum);
+    public override bool SaveManagerData() =>
+        SaveSlice(_museum);
 
     /// <summary>Back to six ruins, for a player who deletes the save.</summary>
     public override void ResetManagerProgress()
     {
         _museum = Museum.CreateDefaultMuseum();
         SaveManagerData();
+        CountItemsOnDisplay();
     }
 
     /// <summary>Takes a newly obtained unique piece into the museum's obtained items, once per id.</summary>
@@ -128,6 +136,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         OnItemPlaced?.Invoke(roomId, index, item.Id);
         SaveManagerData();
         Database.UpdateDatabase(new GameDataMessage(GameDataProperties.PlacedItems, 0, 1, ""), GameDataOperations.Increase);
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -137,6 +146,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         if (!_museum.RemoveItem(index, roomId, item)) return false;
         AnalyticsManager.EventEmitter("item_removed", item.Id ?? "");
         SaveManagerData();
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -146,6 +156,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
         if (!_museum.RemoveItem(index, roomId)) return false;
         OnItemRemoved?.Invoke(roomId, index);
         SaveManagerData();
+        CountItemsOnDisplay();
         return true;
     }
 
@@ -173,6 +184,7 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             return false;
         }
         var newId = _museum.UpdateRoom(room, museumCategory);
+        CountItemsOnDisplay();
         if (museumCategory == MuseumCategory.Entrance) PlaceReception(newId);
         Logger.Log("New room id: " + newId);
         AnalyticsManager.EventEmitter("room_updated", museumCategory.ToString());
@@ -200,6 +212,15 @@ public sealed class MuseumManager : BaseManager<MuseumManager>, IGameDataObserve
             OnRoomCreated?.Invoke(roomId);
         }
         SaveManagerData();
+        CountItemsOnDisplay();
+    }
+
+    /// <summary>Keeps <see cref="GameDataProperties.ItemsOnDisplay"/> at the number of slots showing a piece; unchanged, it is not written.</summary>
+    private void CountItemsOnDisplay()
+    {
+        var shown = GetPlacedItems().Count;
+        if (Database.TryGetGameDataValue(GameDataProperties.ItemsOnDisplay, out var stored) && stored == shown) return;
+        Database.UpdateDatabase(new GameDataMessage(GameDataProperties.ItemsOnDisplay, stored, shown, ""), GameDataOperations.Set);
     }
 
     public MuseumRoom? TryGetMuseumRoom(string roomId) => _museum.FindRoom(roomId);

@@ -6,7 +6,6 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.Database;
-using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
@@ -17,7 +16,7 @@ namespace PippetMuseum.Game.Manager.PlayerProgress;
 /// <summary>
 /// Turns experience into levels and levels into limits, keeps the category levels, and keeps the per-player
 /// counters that every store change updates. Leftover experience always carries over, so one gain can raise
-/// several levels: the level-up runs again, nested, inside the notification of its own experience write.
+/// several levels, written as one change of the level and one of the experience.
 /// </summary>
 public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, IGameDataObserver
 {
@@ -34,12 +33,12 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     public IReadOnlyDictionary<string, int> PlayerProgress => _playerProgress;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("PlayerProgressManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static CurrencyManager Currencies =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("PlayerProgressManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {
@@ -68,12 +67,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     {
         if (_tablesProblem is not null) return _tablesProblem;
         if (ManagerDependency.NotRunning<DatabaseManager>(nameof(PlayerProgressManager)) is { } reason) return reason;
-        var files = FilesManager.Instance;
-        if (files is not null && files.Get(nameof(PlayerProgressManager), out var slice))
-        {
-            if (!ReadManagerData(ref slice)) return "Couldn't read the saved player progress.";
-        }
-        else
+        if (!TryReadSavedSlice(slice => ReadManagerData(ref slice)))
         {
             _playerProgress = NewPlayerProgress();
             SaveManagerData();
@@ -113,26 +107,37 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
                 CheckLevelUp();
                 break;
             case GameDataProperties.Level:
+                // The maxima first, so that a level that raises the maximum refills to the new one.
+                ValidateCurrencyMaxBasedOnLevel();
                 Database.TryGetGameDataValue(GameDataProperties.MaxTriviaHeart, out var maxHearts);
                 Currencies.DoCurrencyOperation(GameDataOperations.Set, GameDataProperties.TriviaHeart, maxHearts);
                 break;
         }
     }
 
+    /// <summary>
+    /// Counts the levels the stored experience pays for in a loop, then writes the level once and the leftover
+    /// once: a gain of thousands of levels neither nests one level-up in another nor rewrites the save per level.
+    /// </summary>
     private void CheckLevelUp()
     {
         Database.TryGetGameDataValue(GameDataProperties.XP, out var xp);
         var max = CurrencyMax(GameDataProperties.XP);
         if (xp < max) return;
-        Database.UpdateDatabase(new GameDataMessage(GameDataProperties.Level, 0, 1, ""), GameDataOperations.Increase);
-        Logger.Log("Player leveled up!");
         Database.TryGetGameDataValue(GameDataProperties.Level, out var level);
-        AnalyticsManager.EventEmitter(AnalyticsConstants.PLAYERLEVELEDUP, level.ToString(CultureInfo.InvariantCulture));
-        ValidateCurrencyMaxBasedOnLevel();
-        var leftover = xp - max;
+        var startLevel = level;
+        var leftover = xp;
+        while (leftover >= max)
+        {
+            leftover -= max;
+            level++;
+            Logger.Log("Player leveled up!");
+            AnalyticsManager.EventEmitter(AnalyticsConstants.PLAYERLEVELEDUP, level.ToString(CultureInfo.InvariantCulture));
+            max = AuthoredOrRepeatedXp(level);
+        }
+        Database.UpdateDatabase(new GameDataMessage(GameDataProperties.Level, startLevel, level - startLevel, ""), GameDataOperations.Increase);
         Database.UpdateDatabase(new GameDataMessage(GameDataProperties.XP, xp, leftover, ""), GameDataOperations.Set);
         Logger.Log(string.Format("Residual XP: {0}", leftover));
-        if (leftover >= CurrencyMax(GameDataProperties.XP)) CheckLevelUp();
     }
 
     private static int CurrencyMax(GameDataProperties property) =>
@@ -153,11 +158,20 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     public int GetMaxXpForLevel(int level)
     {
         if (_maxXpPerLevel.TryGetValue(level, out var xp)) return xp;
-        var fallback = _maxXpPerLevel.First();
-        foreach (var entry in _maxXpPerLevel)
-            if (entry.Key <= level) fallback = entry;
-        Logger.LogWarning(string.Format("No experience authored for level {0}, using that of level {1}", level, fallback.Key));
-        return fallback.Value;
+        Logger.LogWarning(string.Format("No experience authored for level {0}, using that of level {1}", level, AuthoredLevelFor(level)));
+        return AuthoredOrRepeatedXp(level);
+    }
+
+    private int AuthoredOrRepeatedXp(int level) =>
+        _maxXpPerLevel.TryGetValue(level, out var xp) ? xp : _maxXpPerLevel[AuthoredLevelFor(level)];
+
+    /// <summary>The last authored level at or below <paramref name="level"/>, else the first authored one.</summary>
+    private int AuthoredLevelFor(int level)
+    {
+        var authored = _maxXpPerLevel.Keys.First();
+        foreach (var key in _maxXpPerLevel.Keys)
+            if (key <= level) authored = key;
+        return authored;
     }
 
     /// <summary>The hearts of the last threshold at or below the level; keeps the stored maximum in step without a save.</summary>
@@ -327,8 +341,7 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     {
         try
         {
-            _playerProgress = JsonSerializer.Deserialize<Dictionary<string, int>>(serializedFile, SaveJson.Options)
-                              ?? throw new JsonException("The player progress holds null.");
+            _playerProgress = ReadSlice<Dictionary<string, int>>(serializedFile, "player progress");
             return true;
         }
         catch (JsonException e)
@@ -341,7 +354,5 @@ public sealed class PlayerProgressManager : BaseManager<PlayerProgressManager>, 
     /// <summary>Progress that failed to load never saves: the slice it could not read stays in the file.</summary>
     public override bool SaveManagerData() =>
         _managerInitializationState != InitializationState.Failed
-        && (FilesManager.Instance?.SetDirty(nameof(PlayerProgressManager), SerializeSlice) ?? false);
-
-    private string SerializeSlice() => FilesManager.SerializeToJson(_playerProgress);
+        && SaveSlice(_playerProgress);
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Utils;
@@ -12,7 +13,7 @@ public sealed partial class QuestManager
     public const float DailyQuestActiveHours = 24;
 
     /// <summary>The number the next daily quest built is given in its title.</summary>
-    public int dailyQuestNumber;
+    public int DailyQuestNumber { get; set; }
 
     public bool CreateQuestFromProperty(GameDataProperties property, [NotNullWhen(true)] out BaseQuest? quest)
     {
@@ -49,7 +50,7 @@ public sealed partial class QuestManager
     }
 
     public BaseQuest CreateArtsBaseQuest(GameDataProperties property) =>
-        GenerateDailyQuestBaseStructure(1, property, "Buy a new piece of art (Paintings, Sculptures or Fossils)", CreateRandomQuestReward());
+        GenerateDailyQuestBaseStructure(1, property, "Buy a new piece of art (Paintings, Sculptures, Fossils or Ancient Relics)", CreateRandomQuestReward());
 
     public BaseQuest.QuestReward CreateRandomQuestReward() => new()
     {
@@ -66,7 +67,7 @@ public sealed partial class QuestManager
         var quest = new BaseQuest
         {
             Id = DailyQuestIdPrefix + RandomGuid.Next(World.Random),
-            Title = string.Format("Daily Quest {0}", dailyQuestNumber),
+            Title = string.Format("Daily Quest {0}", DailyQuestNumber),
             Description = "",
             ActiveObjectives = [new BaseQuest.Objective(text, text, property, "", target, 0)],
             CompletedObjectives = [],
@@ -76,14 +77,13 @@ public sealed partial class QuestManager
             IsTemporary = true,
             ActiveHours = DailyQuestActiveHours,
         };
-        quest.SetExpirationDate(World.Clock.Now.AddDays(1));
+        quest.SetExpirationDate(World.Clock.Now.AddDaysSaturated(1));
         return quest;
     }
 
-    /// <summary>"History" for the human sciences; otherwise the property name without its correct-answers part, spaced.</summary>
+    /// <summary>The category as its tile names it: the property name without its correct-answers part, spaced.</summary>
     private static string CategoryWord(GameDataProperties property)
     {
-        if (property == GameDataProperties.CorrectAnswersHumanSciences) return "History";
         var name = property.ToString();
         foreach (var prefix in (string[])["CorrectAnswers", "CorrectAnswer"])
             if (name.StartsWith(prefix, StringComparison.Ordinal)) return TavelinUtils.FormatQuestionCategory(name[prefix.Length..]);

@@ -36,7 +36,7 @@ public sealed partial class QuestManager
     ];
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("QuestManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     /// <summary>
     /// The day is only looked at here, at start-up and on reaching level 5: a run that goes past midnight keeps
@@ -44,10 +44,8 @@ public sealed partial class QuestManager
     /// </summary>
     public IEnumerator InitializeDailyQuests()
     {
-        var last = Progress.PlayerProgress.TryGetValue(nameof(DynamicGameDataProperties.DailyQuestsDateTime), out var stored)
-            ? TavelinUtils.ConvertIntToDateTime(stored)
-            : DateTime.MinValue;
         var now = World.Clock.Now;
+        var last = ReadDailyQuestsDay(now);
         Logger.Log(last.ToShortDateString() + " " + now.ToShortDateString());
         Database.TryGetGameDataValue(GameDataProperties.Level, out var level);
         if (level >= DailyQuestsLevel && last.Date >= now.Date)
@@ -68,6 +66,24 @@ public sealed partial class QuestManager
         yield return null;
     }
 
+    /// <summary>
+    /// The day of the saved set. A number that names no day loses the set (kept aside first); a day later than
+    /// tomorrow is clock skew and becomes today, so the set stays today and the next day brings a new one.
+    /// </summary>
+    private DateTime ReadDailyQuestsDay(DateTime now)
+    {
+        const string marker = nameof(DynamicGameDataProperties.DailyQuestsDateTime);
+        if (!Progress.PlayerProgress.TryGetValue(marker, out var stored)) return DateTime.MinValue;
+        if (!TavelinUtils.TryConvertIntToDateTime(stored, out var last))
+        {
+            FilesManager.Instance?.Keeper.KeepAside("the daily quests");
+            return DateTime.MinValue;
+        }
+        if (!DayMarker.IsSkewed(stored, now, marker)) return last;
+        Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(now));
+        return now;
+    }
+
     /// <summary>Four quests on four different properties, numbered 1 to 4, counting from the values of now.</summary>
     public bool GenerateNewSetOfDailyQuests(DateTime currentDate)
     {
@@ -79,18 +95,20 @@ public sealed partial class QuestManager
             .Take(DailyQuestsPerDay)
             .Select(candidate => candidate.property);
         var newSet = new List<BaseQuest>();
-        dailyQuestNumber = 1;
+        DailyQuestNumber = 1;
         foreach (var property in chosen)
         {
             if (!CreateQuestFromProperty(property, out var quest)) continue;
             quest.RegisterUnlockedQuest();
             newSet.Add(quest);
-            dailyQuestNumber++;
+            DailyQuestNumber++;
         }
         Progress.UpdateDinamicPlayerData(DynamicGameDataProperties.DailyQuestsDateTime, GameDataOperations.Set, TavelinUtils.ConvertDateTimeToInt(currentDate));
         _allQuests[ACTIVE].AddRange(newSet);
         return SaveDailyQuestData(newSet);
     }
+
+    private bool HasDailyQuests() => _allQuests.Values.Any(list => list.Exists(quest => quest.HasFlag(QuestFlags.Daily)));
 
     /// <summary>Forgets yesterday's set: the slice first, then the quests in every list.</summary>
     public void ClearPreviousDailyQuestProgress()
@@ -117,28 +135,34 @@ public sealed partial class QuestManager
     public bool ReadDailyQuestsData(out List<BaseQuest> quests)
     {
         quests = [];
-        var files = FilesManager.Instance ?? throw new InvalidOperationException("QuestManager needs a FilesManager.");
-        if (!files.Get(nameof(QuestManager), out var slice))
+        List<BaseQuest>? read = null;
+        if (Needed<FilesManager>().TryReadSlice(nameof(QuestManager), slice => (read = ParseDailyQuests(slice)) is not null))
         {
-            GenerateNewSetOfDailyQuests(World.Clock.Now);
-            _managerInitializationState = InitializationState.Initialized;
+            quests = read!;
             return true;
         }
+        GenerateNewSetOfDailyQuests(World.Clock.Now);
+        _managerInitializationState = InitializationState.Initialized;
+        return true;
+    }
+
+    private static List<BaseQuest>? ParseDailyQuests(string slice)
+    {
         try
         {
-            quests = JsonSerializer.Deserialize<List<BaseQuest>>(slice, SaveJson.Options) ?? throw new JsonException("The daily quests hold null.");
-            return true;
+            var quests = ReadSlice<List<BaseQuest>>(slice, "daily quest list");
+            if (quests.Contains(null!)) throw new JsonException("A daily quest is null.");
+            return quests;
         }
         catch (JsonException e)
         {
             Logger.LogError("An error occurred while trying to deserialize the daily quests: " + e.Message);
-            quests = [];
-            return false;
+            return null;
         }
     }
 
     public bool SaveDailyQuestData(List<BaseQuest> quests) =>
-        FilesManager.Instance?.SetDirty(nameof(QuestManager), () => FilesManager.SerializeToJson(quests)) ?? false;
+        SaveSlice(quests);
 
     /// <summary>
     /// What is saved after a daily quest changed: every daily quest of every list. The lists hold the quest

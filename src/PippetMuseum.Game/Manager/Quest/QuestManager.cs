@@ -29,7 +29,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     private static readonly Dictionary<string, GameDataProperties> s_propertiesByName =
         Enum.GetValues<GameDataProperties>().ToDictionary(p => p.ToString(), StringComparer.OrdinalIgnoreCase);
 
-    public string _questJsonFile = QuestsFile.FileName;
+    public string QuestJsonFile { get; set; } = QuestsFile.FileName;
     private readonly OrderedDictionary<QuestStatus, List<BaseQuest>> _allQuests = new();
 
     /// <summary>One list per status, in the order INACTIVE, ACTIVE, FAILED, COMPLETED, COLLECTED; each in order of arrival.</summary>
@@ -39,7 +39,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public event Action<BaseQuest, QuestStatus, QuestStatus>? OnQuestChangeStatus;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("QuestManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     public override IEnumerator Initialize()
     {
@@ -74,16 +74,14 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
                       ?? ManagerDependency.NotRunning<PlayerProgressManager>(nameof(QuestManager))
                       ?? ManagerDependency.NotRunning<CurrencyManager>(nameof(QuestManager));
         if (missing is not null) return missing;
-        string text;
         try
         {
-            text = ContentData.ReadText(_questJsonFile);
+            return ContentData.Parse<string?>(QuestJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(QuestJsonFile, "the quests could not be read"));
         }
         catch (ContentDataException e)
         {
             return e.Message;
         }
-        return ReadManagerData(ref text) ? null : ContentData.Problem(_questJsonFile, "the quests could not be read").Message;
     }
 
     /// <summary>Makes the quests of <paramref name="serializedFile"/> the inactive list.</summary>
@@ -104,18 +102,18 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     /// <summary>Writes the inactive quests beside the save, in the quests file's form; nothing calls it in play.</summary>
     public override bool SaveManagerData()
     {
-        var name = Path.GetFileNameWithoutExtension(_questJsonFile) + ".json";
+        var name = Path.GetFileNameWithoutExtension(QuestJsonFile) + ".json";
         if (FilesManager.Instance?.SaveInternal(name, FilesManager.SerializeToJson(_allQuests[INACTIVE])) == true) return true;
         Logger.LogError("Manager doesn't implement a file");
         return false;
     }
 
-    /// <summary>Every marker of a collected quest puts the first inactive quest it names back among the collected, uncounted.</summary>
+    /// <summary>Every marker of a collected quest puts the inactive quest of exactly that id back among the collected, uncounted.</summary>
     private void RestoreCollectedQuests()
     {
         foreach (var marker in Database.Database.GameData.Keys.Where(k => k.Contains(QuestMarkerPrefix, StringComparison.Ordinal)).ToList())
         {
-            var quest = _allQuests[INACTIVE].Find(q => q.Id.Contains(marker, StringComparison.Ordinal));
+            var quest = _allQuests[INACTIVE].Find(q => q.Id == marker);
             if (quest is null) continue;
             MoveQuest(quest, INACTIVE, COLLECTED);
             OnQuestChangeStatus?.Invoke(quest, INACTIVE, COLLECTED);
@@ -139,7 +137,8 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     public void OnGameDataChange(GameDataMessage message)
     {
         var property = message.GameDataProperty;
-        if (property == GameDataProperties.Level && message.NextValue == DailyQuestsLevel) StartCoroutine(InitializeDailyQuests());
+        // A gain of experience may pass several levels in one change, so reaching 5 or more counts; one set a day.
+        if (property == GameDataProperties.Level && message.NextValue >= DailyQuestsLevel && !HasDailyQuests()) StartCoroutine(InitializeDailyQuests());
         var key = property is GameDataProperties.Quest or GameDataProperties.Item or GameDataProperties.Room ? message.GameDataPropertyId : "";
         foreach (var quest in LastToFirst(ACTIVE))
         {
@@ -232,11 +231,17 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
 
     /// <summary>
     /// Grants a completed quest's rewards and moves it to the collected ones; quests unlocked by its marker
-    /// become active before this returns. A quest that is not completed is refused.
+    /// become active before this returns. A quest that is not completed, or has expired, is refused.
     /// </summary>
     public bool TryCollectQuest(BaseQuest quest)
     {
         if (!_allQuests[COMPLETED].Contains(quest)) return false;
+        if (quest.HasQuestFailed())
+        {
+            // Expired while waiting to be collected: it pays nothing and ends failed.
+            ChangeQuestStatus(quest, COMPLETED, FAILED);
+            return false;
+        }
         foreach (var reward in quest.Rewards) GrantReward(reward);
         // The track belongs to the main-line quest in progress: collecting a daily quest must not restart its count.
         if (!quest.HasFlag(QuestFlags.Daily)) Database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, 0);
@@ -274,7 +279,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
             {
                 var key = string.IsNullOrEmpty(objective.GameDataId) ? objective.GameData.ToString() : objective.GameDataId;
                 if (!Database.TryGetGameDataValue(key, out var value)) continue;
-                if (quest.UpdateObjectAndCheckCompletion(objective.GameData, value, "")) ChangeQuestStatus(quest, ACTIVE, COMPLETED);
+                if (quest.UpdateObjectAndCheckCompletion(objective.GameData, value, objective.GameDataId)) ChangeQuestStatus(quest, ACTIVE, COMPLETED);
                 else if (quest.IsTemporary && quest.HasQuestFailed()) ChangeQuestStatus(quest, ACTIVE, FAILED);
             }
         }

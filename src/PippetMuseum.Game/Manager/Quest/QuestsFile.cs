@@ -6,7 +6,7 @@ namespace PippetMuseum.Game.Manager.Quest;
 
 /// <summary>
 /// The authored main-line quests: a JSON array of quests whose members are the quest's field names. Every
-/// quest needs an id of its own and its requirement map (an empty object when it has none).
+/// quest needs an id of its own, "Quest_" and a name, and its requirement map (an empty object when it has none).
 /// </summary>
 public static class QuestsFile
 {
@@ -21,9 +21,12 @@ public static class QuestsFile
         foreach (var quest in quests)
         {
             if (quest is null || string.IsNullOrEmpty(quest.Id)) throw new JsonException("A quest has no Id.");
+            // The id is the collected marker, which must name this quest alone.
+            if (!quest.Id.StartsWith(BaseQuest.QuestIdPrefix, StringComparison.Ordinal) || quest.Id.Length == BaseQuest.QuestIdPrefix.Length)
+                throw new JsonException("The quest id " + quest.Id + " is not \"Quest_\" and a name.");
             if (!ids.Add(quest.Id)) throw new JsonException("The id " + quest.Id + " is given to more than one quest.");
-            if (quest.ActiveObjectives is null || quest.CompletedObjectives is null || quest.Rewards is null || quest.UnlockRequirements is null)
-                throw new JsonException("The quest " + quest.Id + " needs ActiveObjectives, CompletedObjectives, Rewards and UnlockRequirements.");
+            // The lists are refused as null by the quest itself; the map may be null in daily quests, never here.
+            if (quest.UnlockRequirements is null) throw new JsonException("The quest " + quest.Id + " needs UnlockRequirements.");
         }
         return quests!;
     }

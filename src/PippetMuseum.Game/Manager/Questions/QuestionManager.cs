@@ -1,12 +1,12 @@
 using System.Collections;
 using System.Text.Json;
+using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 using static PippetMuseum.Game.Questions.ArtAndEntertainmentSubcategoryConstants;
 
 namespace PippetMuseum.Game.Manager.Questions;
@@ -18,11 +18,11 @@ namespace PippetMuseum.Game.Manager.Questions;
 public sealed class QuestionManager : BaseManager<QuestionManager>
 {
     /// <summary>The shipped bank, relative to the content root.</summary>
-    public string _questionsJsonFile = "Data/questions.json";
+    public string QuestionsJsonFile { get; set; } = "Data/questions.json";
 
-    public QuestionQueryParameters _questionQueryParameters = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
+    public QuestionQueryParameters QuestionQueryParameters { get; set; } = new(QuestionCategory.None, QuestionDifficulty.Easy, 0, string.Empty);
 
-    private readonly QuestionDatabase _questionDatabase = new();
+    private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
     private AlreadySeenQuestions _alreadySeenQuestions = new([]);
     private List<Question> _fetchedQuestions = new();
@@ -56,26 +56,27 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// </summary>
     public List<Question> GetQuestions(QuestionQueryParameters query)
     {
-        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
-        if (!_questionDatabase.HasCategory(stored))
-        {
-            Logger.LogWarning($"Category {query.Category} not found.");
-            return [];
-        }
-        if (_questionDatabase.Subcategories(stored, query.Difficulty) is not { } subcategories)
-        {
-            Logger.LogWarning($"Difficulty {query.Difficulty} not found.");
-            return [];
-        }
-        if (query.Quantity == 0) return [];
+        if (PoolOf(query) is not { } pool || query.Quantity == 0) return [];
 
-        var available = UnseenDistinct(BuildPool(query, subcategories));
+        var available = UnseenDistinct(pool);
         if (available.Count < query.Quantity)
         {
             Logger.LogWarning($"Requested quantity ({query.Quantity}) exceeds the number of available questions ({available.Count}).");
             return available;
         }
         return Draw(available, query.Quantity);
+    }
+
+    /// <summary>
+    /// Lets every question of the query's selection be drawn again: their ids leave the already-seen set, which is
+    /// saved. False, changing nothing, when the bank has no question at all for the query.
+    /// </summary>
+    public bool ReleaseSeenQuestions(QuestionQueryParameters query)
+    {
+        if (PoolOf(query) is not { Count: > 0 } pool) return false;
+        _alreadySeenQuestions.RemoveAll(pool.Select(question => question.QuestionID.ToString()));
+        SaveManagerData();
+        return true;
     }
 
     public void AddQuestionAnswered(string questionId)
@@ -87,16 +88,13 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     }
 
     public override bool SaveManagerData() =>
-        FilesManager.Instance?.SetDirty(nameof(QuestionManager), SerializeSlice) ?? false;
-
-    private string SerializeSlice() => _alreadySeenQuestions.ToJson();
+        SaveSlice(_alreadySeenQuestions.ToJson);
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
         try
         {
-            var ids = JsonSerializer.Deserialize<List<string>>(text, SaveJson.Options) ?? throw new JsonException("No list of questions.");
-            _alreadySeenQuestions = new AlreadySeenQuestions(ids);
+            _alreadySeenQuestions = new AlreadySeenQuestions(ReadSlice<List<string>>(text, "list of questions seen"));
             return true;
         }
         catch (JsonException)
@@ -123,7 +121,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// <summary>The debug panel's "Get Questions": runs its query into the fetched list.</summary>
     public void FetchDebugQuestions()
     {
-        _fetchedQuestions = GetQuestions(_questionQueryParameters);
+        _fetchedQuestions = GetQuestions(QuestionQueryParameters);
         Logger.Log($"Found {_fetchedQuestions.Count} questions.");
     }
 
@@ -134,14 +132,34 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         Logger.Log("Fetched questions cleared.");
     }
 
+    /// <summary>The overlay's bank when there is one; an overlay bank that cannot be read gives way to the shipped one.</summary>
     private bool LoadQuestionBank()
     {
-        var path = GameWorld.Current.Assets.FindFile(_questionsJsonFile) ?? Path.Combine(GameWorld.Current.Platform.ContentRoot, _questionsJsonFile);
+        var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile));
+        string path;
+        try
+        {
+            path = GameWorld.Current.Assets.FindFile(QuestionsJsonFile) is { } found ? Path.GetFullPath(found) : shipped;
+        }
+        catch (AssetLoadException e)
+        {
+            Logger.LogError(QuestionsJsonFile + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+            path = shipped;
+        }
+        if (ReadQuestionBank(_questionDatabase, path)) return true;
+        if (path == shipped) return false;
+        Logger.LogError(QuestionsJsonFile + " of the content overlay is refused; the shipped file is used instead.");
+        _questionDatabase = new QuestionDatabase();
+        return ReadQuestionBank(_questionDatabase, shipped);
+    }
+
+    private static bool ReadQuestionBank(QuestionDatabase database, string path)
+    {
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            return _questionDatabase.DeserializeQuestions(stream);
+            return database.DeserializeQuestions(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -152,9 +170,25 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private bool LoadAlreadySeenQuestions()
     {
-        var files = FilesManager.Instance;
-        if (files is null) return false;
-        return files.Get(nameof(QuestionManager), out var slice) ? ReadAlreadySeenQuestionsData(slice) : SaveManagerData();
+        if (FilesManager.Instance is null) return false;
+        return TryReadSavedSlice(ReadAlreadySeenQuestionsData) || SaveManagerData();
+    }
+
+    // Every question of the selection, seen or not; null when the bank has no list for its category or difficulty.
+    private List<Question>? PoolOf(QuestionQueryParameters query)
+    {
+        var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
+        if (!_questionDatabase.HasCategory(stored))
+        {
+            Logger.LogWarning($"Category {query.Category} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        if (_questionDatabase.Subcategories(stored, query.Difficulty) is not { } subcategories)
+        {
+            Logger.LogWarning($"Difficulty {query.Difficulty} not found.", method: nameof(GetQuestions));
+            return null;
+        }
+        return BuildPool(query, subcategories);
     }
 
     private static List<Question> BuildPool(QuestionQueryParameters query, Dictionary<string, List<Question>> subcategories) => query.Category switch

@@ -61,7 +61,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         try
         {
             var values = RemoteConfigFile.Read(_shippedPath) ?? throw new ContentDataException(_shippedPath + ": the file is missing");
-            foreach (var (key, value) in RemoteConfigFile.Read(_overridePath) ?? new())
+            foreach (var (key, value) in ReadOrNull(_overridePath) ?? new())
                 values[key] = value;
             _fetched = values;
             _fetchedAtUtc = _clock.UtcNow;
@@ -98,7 +98,7 @@ public sealed class LocalRemoteConfig : IRemoteConfig
         }
         catch (ContentDataException e)
         {
-            Logger.LogError(e.Message);
+            Logger.LogError(e.Message + "; the file is refused and the shipped values are used.");
             return null;
         }
     }

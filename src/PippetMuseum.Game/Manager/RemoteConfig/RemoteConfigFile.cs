@@ -23,7 +23,8 @@ internal static class RemoteConfigFile
                 values[property.Name] = new ConfigValue(property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString()! : property.Value.GetRawText());
             return values;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        // A lone surrogate parses but cannot become a string: InvalidOperationException.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or ArgumentException)
         {
             throw new ContentDataException(path + ": " + e.Message);
         }

@@ -9,13 +9,13 @@ namespace PippetMuseum.Game.Manager.SceneLoad;
 /// <summary>Loads and unloads scenes of the build by name or index, and tells listeners when a load has finished.</summary>
 public sealed class SceneLoadManager : BaseManager<SceneLoadManager>
 {
-    public Node? _loadScreen;
-    public Slider? _loadSlider;
+    public Node? LoadScreen { get; set; }
+    public Slider? LoadSlider { get; set; }
     private readonly Dictionary<string, int> _sceneNamesToIndex = new();
     private float _loadingProgress;
-    public int _selectedSceneIndex;
-    public int _selectedLoadModeIndex;
-    public int _selectedUnloadOptionIndex;
+    public int SelectedSceneIndex { get; set; }
+    public int SelectedLoadModeIndex { get; set; }
+    public int SelectedUnloadOptionIndex { get; set; }
 
     public event Action<string>? OnSceneLoaded;
 
@@ -83,21 +83,21 @@ public sealed class SceneLoadManager : BaseManager<SceneLoadManager>
 
     private IEnumerator UnloadRoutine(string name)
     {
-        if (_loadSlider is not null) _loadSlider.Value = 0;
-        _loadScreen?.SetActive(true);
+        if (LoadSlider is not null) LoadSlider.Value = 0;
+        LoadScreen?.SetActive(true);
         var operation = World.Scenes.UnloadAsync(name);
         if (operation is null)
         {
-            _loadScreen?.SetActive(false);
+            LoadScreen?.SetActive(false);
             yield break;
         }
         while (!operation.IsDone)
         {
             _loadingProgress = operation.Progress;
-            if (_loadSlider is not null) _loadSlider.Value = operation.Progress;
+            if (LoadSlider is not null) LoadSlider.Value = operation.Progress;
             yield return null;
         }
-        _loadScreen?.SetActive(false);
+        LoadScreen?.SetActive(false);
     }
 
     public override bool ReadManagerData(ref string serializedFile) => throw new NotSupportedException("SceneLoadManager keeps no save slice.");

@@ -17,14 +17,14 @@ namespace PippetMuseum.Game.Manager.Startup;
 /// </summary>
 public sealed class StartupManager : BaseSingleton<StartupManager>
 {
-    public bool _loadSceneAfterStartup = true;
-    public string _sceneToLoadAfterStartup = "GameMuseum";
-    public IManager? _adsManager;
-    public IManager? _questionManager;
-    public IManager? _socialSdkManager;
-    public IManager? _attributionManager;
-    public List<IManager?> _managers = new();
-    public readonly List<float> _loadTimes = new();
+    public bool LoadSceneAfterStartup { get; set; } = true;
+    public string SceneToLoadAfterStartup { get; set; } = "GameMuseum";
+    public IManager? AdsManager { get; set; }
+    public IManager? QuestionManager { get; set; }
+    public IManager? SocialSdkManager { get; set; }
+    public IManager? AttributionManager { get; set; }
+    public List<IManager?> Managers { get; set; } = new();
+    public List<float> LoadTimes { get; } = new();
     private InitializationState _managerInitializationState = InitializationState.Waiting;
     private Stopwatch? _loadingTimeStopwatch;
     private float _totalLoadTime;
@@ -54,13 +54,13 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
 
     public IEnumerator Initialize()
     {
-        if (_managers is null || _managers.Count == 0)
+        if (Managers is null || Managers.Count == 0)
         {
             Logger.LogError("_managers is not initialized or empty.", nameof(StartupManager), nameof(Initialize));
             Fail();
             yield break;
         }
-        if (_adsManager is null)
+        if (AdsManager is null)
         {
             Logger.LogError("AdsManager.Instance is null. AdsManager must be initialized before this point.", nameof(StartupManager), nameof(Initialize));
             Fail();
@@ -73,10 +73,10 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
         _loadingTimeStopwatch = new Stopwatch();
         _totalLoadTime = 0;
 
-        foreach (var parallel in new[] { _adsManager, _questionManager, _socialSdkManager, _attributionManager })
+        foreach (var parallel in new[] { AdsManager, QuestionManager, SocialSdkManager, AttributionManager })
             if (parallel is not null) StartCoroutine(parallel.Initialize());
 
-        foreach (var manager in _managers.ToArray())
+        foreach (var manager in Managers.ToArray())
         {
             if (manager is null)
             {
@@ -84,11 +84,17 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
                 continue;
             }
             _loadingTimeStopwatch.Start();
-            yield return manager.Initialize();
             var typeName = manager.GetType().FullName ?? manager.GetType().Name;
-            if (manager.GetManagerInitializationState() == InitializationState.Initialized)
+            var faulted = false;
+            yield return GuardedRoutine.Run(manager.Initialize(), e =>
             {
-                _currentLoadNormalized += 1f / _managers.Count;
+                faulted = true;
+                Logger.LogError(typeName + " failed while starting: " + e, nameof(StartupManager), nameof(Initialize));
+                AnalyticsManager.EventEmitter(AnalyticsConstants.MANAGERINITFAILED, manager.GetType().Name);
+            });
+            if (!faulted && manager.GetManagerInitializationState() == InitializationState.Initialized)
+            {
+                _currentLoadNormalized += 1f / Managers.Count;
                 BootstrapManager.Instance?.UpdateLoadingUI(ref _currentLoadNormalized);
                 Console(typeName + " initialized successfully.", ConsoleLevel.Info);
             }
@@ -99,7 +105,7 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
             }
             _loadingTimeStopwatch.Stop();
             float elapsed = _loadingTimeStopwatch.ElapsedMilliseconds;
-            _loadTimes.Add(elapsed);
+            LoadTimes.Add(elapsed);
             _totalLoadTime += elapsed;
             _totalLoadedManagers++;
             _loadingTimeStopwatch.Reset();
@@ -111,11 +117,10 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
             AnalyticsManager.EventEmitter(AnalyticsConstants.GAMELOADINGFINISH);
             ActivateSocialSdk();
             Console(string.Format(CultureInfo.InvariantCulture, "Manager loading time: {0}", _totalLoadTime), ConsoleLevel.Info);
-            var named = _managers.Where(m => m is not null).ToArray();
-            for (var i = 0; i < _loadTimes.Count; i++)
-                Console(string.Format(CultureInfo.InvariantCulture, "Manager [{0}]: {1}", i < named.Length ? named[i]!.ToString() : "", _loadTimes[i]), ConsoleLevel.Info);
-            if (BootstrapManager.Instance is { } bootstrap) yield return new WaitUntil(() => bootstrap.MinimumSplashShown);
-            if (_loadSceneAfterStartup) SceneLoadManager.Instance?.LoadScene(_sceneToLoadAfterStartup);
+            var named = Managers.Where(m => m is not null).ToArray();
+            for (var i = 0; i < LoadTimes.Count; i++)
+                Console(string.Format(CultureInfo.InvariantCulture, "Manager [{0}]: {1}", i < named.Length ? named[i]!.ToString() : "", LoadTimes[i]), ConsoleLevel.Info);
+            if (LoadSceneAfterStartup) SceneLoadManager.Instance?.LoadScene(SceneToLoadAfterStartup);
         }
         else
         {
@@ -133,7 +138,7 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
     }
 
     /// <summary>Reports the app activation to the social SDK when there is one.</summary>
-    private void ActivateSocialSdk() => (_socialSdkManager as ISocialSdk)?.ActivateApp();
+    private void ActivateSocialSdk() => (SocialSdkManager as ISocialSdk)?.ActivateApp();
 
     private void Console(string line, ConsoleLevel level) => World.Platform.WriteConsole(line, level);
 
@@ -141,11 +146,11 @@ public sealed class StartupManager : BaseSingleton<StartupManager>
     public IEnumerable<(string Name, string LoadTime)> LoadTimeRows()
     {
         var recorded = 0;
-        foreach (var manager in _managers)
+        foreach (var manager in Managers)
         {
             var name = manager?.GetType().FullName ?? "None";
             var shortName = name[(name.LastIndexOf('.') + 1)..];
-            var time = manager is not null && recorded < _loadTimes.Count ? _loadTimes[recorded++].ToString(CultureInfo.InvariantCulture) : "0";
+            var time = manager is not null && recorded < LoadTimes.Count ? LoadTimes[recorded++].ToString(CultureInfo.InvariantCulture) : "0";
             yield return (shortName, time);
         }
     }

@@ -24,16 +24,16 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
     private readonly Dictionary<StoreStatus, OrderedDictionary<StoreCategories, List<GameItem>>> _store = new();
 
     // The developer panel's choice.
-    public GameItem? _selectedGameItem;
+    public GameItem? SelectedGameItem { get; set; }
 
     /// <summary>Every store item sits in exactly one list; the three status maps hold the same categories.</summary>
     public IReadOnlyDictionary<StoreStatus, OrderedDictionary<StoreCategories, List<GameItem>>> Store => _store;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("StoreManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static CurrencyManager Currency =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("StoreManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
     public override IEnumerator Initialize()
     {
@@ -178,12 +178,24 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
     /// </summary>
     public void OnGameDataChange(GameDataMessage message)
     {
+        if (message.GameDataProperty == GameDataProperties.Item) MarkOwned(message.GameDataPropertyId);
         CheckItemsUnlockRequirements();
         var changedKey = string.IsNullOrEmpty(message.GameDataPropertyId) ? message.GameDataProperty.ToString() : message.GameDataPropertyId;
         foreach (var list in _store[StoreStatus.Inactive].Values)
             foreach (var item in list.ToList())
                 if (item.UnlockRequirements?.ContainsKey(changedKey) == true && TryUnlockItem(item))
                     ChangeItemStatusInTheStore(item, StoreStatus.Inactive, StoreStatus.Active);
+    }
+
+    /// <summary>
+    /// A piece whose key was written another way (a login day, a quest, a tutorial) is owned here too, so it is
+    /// no longer sold. Packs are not owned: their key is the store's own purchase time.
+    /// </summary>
+    private void MarkOwned(string itemId)
+    {
+        foreach (var status in (ReadOnlySpan<StoreStatus>)[StoreStatus.Inactive, StoreStatus.Active])
+            if (FindItem(status, itemId) is { StoreCategory: not StoreCategories.Currency } item)
+                ChangeItemStatusInTheStore(item, status, StoreStatus.Obtained);
     }
 
     /// <summary>Moves an item to the end of its category's list under another status; an item found in no list stays.</summary>
@@ -233,7 +245,7 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
 
     private bool Purchase(GameItem item, bool pay)
     {
-        if (!IsOnSale(item) || (pay && !Pay(item))) return false;
+        if (!IsOnSale(item) || !CanDeliver(item) || (pay && !Pay(item))) return false;
         Deliver(item);
         Logger.Log("Item " + item.Id + " purchased successfully.");
         CountCollected(item);
@@ -244,6 +256,14 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
     {
         var onSale = _store.TryGetValue(StoreStatus.Active, out var active) && active.TryGetValue(item.StoreCategory, out var list) ? list : null;
         return GuardClauses.ContainsItem(onSale, item) && item.ObtainedDate == DateTime.MinValue;
+    }
+
+    /// <summary>A pack of a currency already at its maximum (hearts already full) is refused before anything is charged.</summary>
+    private static bool CanDeliver(GameItem item)
+    {
+        if (item.StoreCategory != StoreCategories.Currency || Currency.RoomLeft(item.ItemType) > 0) return true;
+        Logger.LogError("Item " + item.Id + " can't be granted now: nothing is charged.");
+        return false;
     }
 
     /// <summary>The balance checked is the price currency's; an AD price is never charged.</summary>
@@ -257,17 +277,19 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
         return false;
     }
 
-    /// <summary>Art is owned for good; a pack gives its currency and waits for its refresh when it has an interval.</summary>
+    /// <summary>Art is owned for good; a pack gives its currency, up to the maximum, and waits for its refresh when it has an interval.</summary>
     private void Deliver(GameItem item)
     {
         var itemId = item.Id ?? "";
         if (item.StoreCategory != StoreCategories.Currency)
         {
-            Database.SetGameData(GameDataProperties.Item, itemId, 1);
+            // Owned before its key is told, so the store's own notice of the key finds nothing left to move.
             ChangeItemStatusInTheStore(item, StoreStatus.Active, StoreStatus.Obtained);
+            Database.SetGameData(GameDataProperties.Item, itemId, 1);
             return;
         }
-        Currency.DoCurrencyOperation(GameDataOperations.Increase, item.ItemType, item.ItemQuantity);
+        // A pack fills its currency up to the maximum, never past it.
+        Currency.DoCurrencyOperation(GameDataOperations.Increase, item.ItemType, Math.Min(item.ItemQuantity, Currency.RoomLeft(item.ItemType)));
         if (item.RefreshTimeInterval > 0) ChangeItemStatusInTheStore(item, StoreStatus.Active, StoreStatus.Obtained);
         if (!item.HasFlag(ItemFlags.Refreshable)) return;
         item.RegisterObtainedDate();
@@ -319,7 +341,8 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
             // A key written after the game data opened its channels has none to watch.
             if (database.Observers.ContainsKey(key)) database.Subscribe(key, this);
         SubscribeToGameDataProperty(GameDataProperties.Quest);
-        SubscribeToGameDataProperty(GameDataProperties.Item);
+        // Every piece granted is told on Item, whether or not a key of that name exists: the store hears them all.
+        if (!database.Observers[nameof(GameDataProperties.Item)].Contains(this)) database.Subscribe(GameDataProperties.Item, this);
     }
 
     private void SubscribeToGameDataProperty(GameDataProperties property)
@@ -327,10 +350,10 @@ public sealed class StoreManager : BaseManager<StoreManager>, IGameDataObserver
         if (Database.TryGetGameDataValue(property, out _)) Database.Subscribe(property, this);
     }
 
-    public StoreDebugPanelData GetDebugPanelData() => StoreDebugPanelData.Describe(_managerInitializationState, _store, _selectedGameItem);
+    public StoreDebugPanelData GetDebugPanelData() => StoreDebugPanelData.Describe(_managerInitializationState, _store, SelectedGameItem);
 
     /// <summary>The panel's "Buy" button.</summary>
-    public bool BuySelectedItem() => _selectedGameItem is { } item && BuyItem(item);
+    public bool BuySelectedItem() => SelectedGameItem is { } item && BuyItem(item);
 
     public override bool ReadManagerData(ref string serializedFile)
     {

@@ -20,11 +20,11 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     public const string HurtPortrait = "Pippet_Sad";
 
     /// <summary>The pet file, by name under the content's Data folder.</summary>
-    public string _tamagotchiFile = "pippet.json";
-    public float _randomDialogInterval = 300f;
-    public int _maxTouchesBeforeAction = 5;
-    public float _touchCooldown = 2f;
-    public bool _tamagotchiEnabled = true;
+    public string TamagotchiFile { get; set; } = "pippet.json";
+    public float RandomDialogInterval { get; set; } = 300f;
+    public int MaxTouchesBeforeAction { get; set; } = 5;
+    public float TouchCooldownSeconds { get; set; } = 2f;
+    public bool TamagotchiEnabled { get; set; } = true;
 
     private Tamagotchi _tamagotchi = new();
     private int _touchCount;
@@ -55,22 +55,16 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
             yield break;
         }
         _managerInitializationState = InitializationState.Working;
-        string text;
         try
         {
-            text = ContentData.ReadText(_tamagotchiFile);
+            ContentData.Parse(TamagotchiFile, text => ReadManagerData(ref text) ? true : throw new ContentDataException("Data/" + TamagotchiFile + " is not a valid pet file."));
         }
         catch (ContentDataException e)
         {
             FailInitialization(e.Message);
             yield break;
         }
-        if (!ReadManagerData(ref text))
-        {
-            FailInitialization("Data/" + _tamagotchiFile + " is not a valid pet file.");
-            yield break;
-        }
-        if (_tamagotchiEnabled) StartRandomDialog();
+        if (TamagotchiEnabled) StartRandomDialog();
         _managerInitializationState = InitializationState.Initialized;
         yield return null;
     }
@@ -107,7 +101,7 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     {
         if (!_canBeTouched) return;
         _touchCount++;
-        if (_touchCount >= _maxTouchesBeforeAction) TriggerTouchAction();
+        if (_touchCount >= MaxTouchesBeforeAction) TriggerTouchAction();
         StartCoroutine(TouchCooldown());
         OnPippetTouched?.Invoke();
         AnalyticsManager.EventEmitter("pippet_touched");
@@ -123,7 +117,7 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     private IEnumerator TouchCooldown()
     {
         _canBeTouched = false;
-        yield return new WaitForSeconds(_touchCooldown);
+        yield return new WaitForSeconds(TouchCooldownSeconds);
         _canBeTouched = true;
     }
 
@@ -138,13 +132,13 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
 
     public void EnableTamagotchi()
     {
-        _tamagotchiEnabled = true;
+        TamagotchiEnabled = true;
         StartRandomDialog();
     }
 
     public void DisableTamagotchi()
     {
-        _tamagotchiEnabled = false;
+        TamagotchiEnabled = false;
         StopCoroutine(_dialogRoutine);
         _dialogRoutine = null;
     }
@@ -158,9 +152,9 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     // The first line comes one whole interval after the start.
     private IEnumerator TriggerRandomDialog()
     {
-        while (_tamagotchiEnabled)
+        while (TamagotchiEnabled)
         {
-            yield return new WaitForSeconds(_randomDialogInterval);
+            yield return new WaitForSeconds(RandomDialogInterval);
             ShowRandomDialog();
         }
     }

@@ -37,18 +37,18 @@ public sealed class TriviaManager : BaseManager<TriviaManager>
         triviaManagerSettingsSO ?? throw new InvalidOperationException("TriviaManager has no trivia settings: " + _settingsProblem);
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("TriviaManager needs a DatabaseManager.");
+        Needed<DatabaseManager>();
 
     private static PlayerProgressManager Progress =>
-        PlayerProgressManager.Instance ?? throw new InvalidOperationException("TriviaManager needs a PlayerProgressManager.");
+        Needed<PlayerProgressManager>();
 
     private static CurrencyManager Currencies =>
-        CurrencyManager.Instance ?? throw new InvalidOperationException("TriviaManager needs a CurrencyManager.");
+        Needed<CurrencyManager>();
 
     private static QuestionManager Questions =>
-        QuestionManager.Instance ?? throw new InvalidOperationException("TriviaManager needs a QuestionManager.");
+        Needed<QuestionManager>();
 
-    protected override void Awake()
+    protected override void OnAwake()
     {
         try
         {

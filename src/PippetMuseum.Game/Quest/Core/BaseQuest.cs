@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
@@ -10,7 +11,7 @@ namespace PippetMuseum.Game.Quest.Core;
 /// A set of objectives on game data with rewards granted when the player collects it: a main-line quest, a
 /// daily quest or a login day. A shared object owned by its manager. The fields are the JSON members, in order.
 /// </summary>
-public partial class BaseQuest
+public partial class BaseQuest : IJsonOnDeserialized
 {
     public const string QuestIdPrefix = "Quest_";
 
@@ -86,17 +87,26 @@ public partial class BaseQuest
         Flags = flags;
     }
 
+    /// <summary>A quest read with null for its id or one of its lists is refused as it is read, before any operation meets it.</summary>
+    void IJsonOnDeserialized.OnDeserialized()
+    {
+        if (Id is null) throw new JsonException("A quest has null for its Id.");
+        if (ActiveObjectives is null || CompletedObjectives is null || Rewards is null)
+            throw new JsonException("The quest " + Id + " has null for ActiveObjectives, CompletedObjectives or Rewards.");
+    }
+
     private static string WithQuestPrefix(string id) => id.Contains(QuestIdPrefix, StringComparison.Ordinal) ? id : QuestIdPrefix + id;
 
     private static DateTime Now => GameWorld.Current.Clock.Now;
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("Quests need a DatabaseManager.");
+        DatabaseManager.RequiredBy(nameof(BaseQuest));
 
     /// <summary>
     /// Completes the objectives that <paramref name="currentDataValue"/> meets. An update naming a key decides
     /// only the last active objective bound to it (or, for "Room_", the last one of all) and stops there; the
-    /// objectives after it in the list still complete on the property alone.
+    /// objectives after it in the list that are bound to no key still complete on the property alone. An
+    /// objective bound to a key completes only on an update naming that key: another room or piece is not its.
     /// </summary>
     public virtual bool UpdateObjectAndCheckCompletion(GameDataProperties gameDataProperties, int currentDataValue, string gameDataPropertyID)
     {
@@ -110,7 +120,8 @@ public partial class BaseQuest
                 if (objective.CheckIfCanComplete(currentDataValue)) CompleteObjectiveAt(i);
                 break;
             }
-            if (objective.GameData == gameDataProperties && objective.CheckIfCanComplete(currentDataValue)) CompleteObjectiveAt(i);
+            if (string.IsNullOrEmpty(objective.GameDataId) && objective.GameData == gameDataProperties && objective.CheckIfCanComplete(currentDataValue))
+                CompleteObjectiveAt(i);
         }
         return IsCompleted();
     }
@@ -138,7 +149,7 @@ public partial class BaseQuest
 
     public bool HasQuestFailed() => IsTemporary && Now > ExpirationDate;
 
-    public void StartTemporaryQuest() => SetExpirationDate(Now.AddHours(ActiveHours));
+    public void StartTemporaryQuest() => SetExpirationDate(Now.AddSecondsSaturated(ActiveHours * 3600.0));
 
     public void SetExpirationDate(DateTime expirationDate)
     {
@@ -149,7 +160,7 @@ public partial class BaseQuest
     /// <summary>
     /// Marks the quest unlocked now and records where each objective starts from. A daily quest starts from the
     /// property's value. Other quests share <see cref="GameDataProperties.CurrentQuestObjectiveTrack"/>, which
-    /// keeps the starting value across restarts (1 standing for 0) until the next collection clears it.
+    /// keeps the starting value across restarts (<see cref="ObjectiveTrack"/>) until the next collection clears it.
     /// </summary>
     public void RegisterUnlockedQuest()
     {
@@ -163,8 +174,8 @@ public partial class BaseQuest
             if (!HasFlag(QuestFlags.Daily))
             {
                 database.TryGetGameDataValue(GameDataProperties.CurrentQuestObjectiveTrack, out var track);
-                if (track != 0) value = track == 1 && value != 1 ? 0 : track;
-                database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, value == 0 ? 1 : value);
+                value = ObjectiveTrack.StartingValue(track, value);
+                database.SetGameData(GameDataProperties.CurrentQuestObjectiveTrack, ObjectiveTrack.Encode(value));
             }
             objective.StartingValue = value;
             ActiveObjectives[i] = objective;

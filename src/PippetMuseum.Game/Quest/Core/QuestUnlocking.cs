@@ -34,5 +34,5 @@ public static class QuestUnlocking
         || requirements.All(requirement => Database.TryGetGameDataValue(requirement.Key, out var value) && value >= requirement.Value);
 
     private static DatabaseManager Database =>
-        DatabaseManager.Instance ?? throw new InvalidOperationException("Unlocking quests needs a DatabaseManager.");
+        DatabaseManager.RequiredBy("Unlocking quests");
 }

@@ -14,52 +14,86 @@ public sealed class LoadingUI : Component
     public static readonly string[] LoadingTexts = ["LOADING", "LOADING.", "LOADING..", "LOADING..."];
     public const string BackgroundAddress = "Assets/Arts/LoadingScreen/LoadingScreen_{0}.png";
 
-    public Label? _topLoadingText;
-    public Label? _percentageText;
-    public Label? _versionText;
-    public Image? _fillBar;
-    public Image? _loadingBackground;
-    public Label? _noticeText;
+    public Label? TopLoadingText { get; set; }
+    public Label? PercentageText { get; set; }
+    public Label? VersionText { get; set; }
+    public Image? FillBar { get; set; }
+    public Image? LoadingBackground { get; set; }
+    public Label? NoticeText { get; set; }
+
+    /// <summary>The panel behind the notice, which keeps it readable over the background picture; shown with it.</summary>
+    public Image? NoticePanel { get; set; }
     private int _currentLoadingTextIndex;
+    private FilesManager? _watched;
 
     protected override void OnEnable()
     {
-        if (_versionText is not null) _versionText.Text = "V" + World.Platform.AppVersion;
-        if (_loadingBackground is not null)
+        if (VersionText is not null) VersionText.Text = "V" + World.Platform.AppVersion;
+        if (LoadingBackground is not null)
         {
             var address = string.Format(CultureInfo.InvariantCulture, BackgroundAddress, World.Random.Range(1, 4));
-            TavelinUtils.LoadImageImageSpriteAdressableAsync(_loadingBackground, ref address, Color.White);
+            TavelinUtils.LoadImageImageSpriteAdressableAsync(LoadingBackground, ref address, Color.White);
         }
-        ShowSaveNotice();
+        WatchSave();
     }
 
     protected override void OnDisable()
     {
-        if (_loadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
+        if (_watched is not null) _watched.Keeper.Changed -= ShowSaveNotice;
+        _watched = null;
+        if (LoadingBackground?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
     }
+
+    /// <summary>Whether the notice about a save kept aside, or part of it started fresh, is on the screen.</summary>
+    public bool ShowsNotice { get; private set; }
 
     protected override void Update()
     {
-        if (World.Time.FrameCount % 30 != 0 || _topLoadingText is null) return;
-        _topLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
+        WatchSave();
+        if (World.Time.FrameCount % 30 != 0 || TopLoadingText is null) return;
+        TopLoadingText.Text = LoadingTexts[_currentLoadingTextIndex];
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % LoadingTexts.Length;
     }
 
+    /// <summary>The bar's share for the managers starting; the rest fills when the game scene has loaded.</summary>
+    public const float StartupShare = 0.9f;
+
     public void UpdateLoadingPercent(ref float normalized)
     {
-        _fillBar?.DOFillAmount(normalized, 0.1f);
-        if (_percentageText is not null) _percentageText.Text = FormatPercent(normalized);
+        FillBar?.DOFillAmount(normalized, 0.1f);
+        if (PercentageText is not null) PercentageText.Text = FormatPercent(normalized);
     }
 
     /// <summary>0.6666667 shows as "66.7%".</summary>
     public static string FormatPercent(float normalized) => (normalized * 100).ToString("0.0", CultureInfo.InvariantCulture) + "%";
 
+    // The save's manager may start after this screen appears: the first frame that finds it listens to its keeper.
+    private void WatchSave()
+    {
+        if (_watched is not null || FilesManager.Instance is not { } files) return;
+        _watched = files;
+        files.Keeper.Changed += ShowSaveNotice;
+        ShowSaveNotice();
+    }
+
+    // Written again each time the keeper changes, so a part that starts fresh later in the start-up is told too.
     private void ShowSaveNotice()
     {
-        if (_noticeText is null) return;
-        var kept = FilesManager.Instance?.QuarantinedSaveFile;
-        _noticeText.Node.SetActive(kept is not null);
-        if (kept is not null)
-            _noticeText.Text = "Your saved game could not be read. It was kept aside as " + Path.GetFileName(kept) + " and a new game has started.";
+        if (NoticeText is null) return;
+        var notice = _watched is { } files ? SaveNotice(files.Keeper) : null;
+        ShowsNotice = notice is not null;
+        NoticeText.Node.SetActive(ShowsNotice);
+        NoticePanel?.Node.SetActive(ShowsNotice);
+        if (notice is not null) NoticeText.Text = notice;
+    }
+
+    /// <summary>What the player is told when part or all of the save started fresh; null when nothing did.</summary>
+    public static string? SaveNotice(SaveKeeper keeper)
+    {
+        if (keeper.ResetParts.Count == 0) return null;
+        var kept = keeper.KeptSaveFile is { } file ? " It was kept aside as " + Path.GetFileName(file) + "." : "";
+        return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
+            ? "Your saved game could not be read." + kept + " A new game has started."
+            : "Part of your saved game could not be read (" + string.Join(", ", keeper.ResetParts) + ")." + kept + " That part starts fresh; the rest has loaded.";
     }
 }

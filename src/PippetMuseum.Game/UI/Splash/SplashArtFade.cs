@@ -14,10 +14,10 @@ public sealed class SplashArtFade : Component, ISplashArt
         FadeOut = 1,
     }
 
-    public List<TransitionType> transitionSequenceList = [TransitionType.FadeIn, TransitionType.FadeOut];
-    public CanvasGroup? canvasGroup;
-    public float displayDuration = 2f;
-    public float transitionDuration = 1f;
+    public List<TransitionType> TransitionSequenceList { get; set; } = [TransitionType.FadeIn, TransitionType.FadeOut];
+    public CanvasGroup? CanvasGroup { get; set; }
+    public float DisplayDuration { get; set; } = 2f;
+    public float TransitionDuration { get; set; } = 1f;
     private Action? onCompleteCallback;
 
     public void StartSplashArt(Action onComplete)
@@ -28,24 +28,24 @@ public sealed class SplashArtFade : Component, ISplashArt
 
     private IEnumerator RunTransitions()
     {
-        foreach (var transition in transitionSequenceList)
+        foreach (var transition in TransitionSequenceList)
         {
             var elapsed = 0f;
-            while (elapsed < transitionDuration)
+            while (elapsed < TransitionDuration)
             {
-                SetAlpha(transition == TransitionType.FadeIn ? elapsed / transitionDuration : 1 - elapsed / transitionDuration);
+                SetAlpha(transition == TransitionType.FadeIn ? elapsed / TransitionDuration : 1 - elapsed / TransitionDuration);
                 elapsed += World.Time.DeltaTime;
                 yield return null;
             }
             SetAlpha(transition == TransitionType.FadeIn ? 1 : 0);
-            yield return new WaitForSeconds(displayDuration);
+            yield return new WaitForSeconds(DisplayDuration);
         }
         StopSplashArt();
     }
 
     private void SetAlpha(float alpha)
     {
-        if (canvasGroup is not null) canvasGroup.Alpha = alpha;
+        if (CanvasGroup is not null) CanvasGroup.Alpha = alpha;
     }
 
     public void StopSplashArt()

@@ -9,15 +9,15 @@ namespace PippetMuseum.Game.UI.Splash;
 /// <summary>Plays the splash screens one after another, with a pause between them.</summary>
 public sealed class SplashArtManager : Component
 {
-    public int currentSplashIndex;
-    public float timeBetweenSplashes = 2f;
-    public List<SplashArtController>? splashArtSequenceList;
+    public int CurrentSplashIndex { get; set; }
+    public float TimeBetweenSplashes { get; set; } = 2f;
+    public List<SplashArtController>? SplashArtSequenceList { get; set; }
     public Action? OnStartedSplashes;
     public Action? OnFinishedSplashes;
 
     protected override void Start()
     {
-        if (splashArtSequenceList is null || splashArtSequenceList.Count == 0)
+        if (SplashArtSequenceList is null || SplashArtSequenceList.Count == 0)
         {
             World.Platform.WriteConsole("SplashArtManager: The splash art sequence list is empty or null.", ConsoleLevel.Warning);
             OnFinishedSplashes?.Invoke();
@@ -29,12 +29,12 @@ public sealed class SplashArtManager : Component
 
     private void ShowCurrent()
     {
-        if (splashArtSequenceList is null || currentSplashIndex >= splashArtSequenceList.Count)
+        if (SplashArtSequenceList is null || CurrentSplashIndex >= SplashArtSequenceList.Count)
         {
             OnFinishedSplashes?.Invoke();
             return;
         }
-        splashArtSequenceList[currentSplashIndex].StartSplashArtScreen(OnEntryComplete);
+        SplashArtSequenceList[CurrentSplashIndex].StartSplashArtScreen(OnEntryComplete);
         AnalyticsManager.EventEmitter(AnalyticsConstants.SPLASHARTLOADED);
     }
 
@@ -45,8 +45,8 @@ public sealed class SplashArtManager : Component
 
     private IEnumerator NextAfterPause()
     {
-        yield return new WaitForSeconds(timeBetweenSplashes);
-        currentSplashIndex++;
+        yield return new WaitForSeconds(TimeBetweenSplashes);
+        CurrentSplashIndex++;
         ShowCurrent();
     }
 }

@@ -1,31 +1,30 @@
 using System.Globalization;
-using System.Numerics;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
-using PippetMuseum.Game.Scenes;
-using PippetMuseum.Game.Utils;
-using static PippetMuseum.Game.Scenes.UiBuilder;
+using PippetMuseum.Engine.UI.Builder;
 
 namespace PippetMuseum.Game.UI.SponsoredBreak;
 
 /// <summary>
 /// The full-screen sponsored break: Pippet, a countdown, and a close button that wakes when the countdown
-/// ends. It covers everything, so nothing behind it can be tapped while it shows.
+/// ends. It is modal: nothing behind it hears a tap or a key while it shows; once the countdown is over the
+/// back action closes it as the button does.
 /// </summary>
-public sealed class SponsoredBreakOverlay : Component
+public sealed class SponsoredBreakOverlay : Screen
 {
-    public const int SortingOrder = 900;
+    public const UiLayer Layer = UiLayer.Overlays;
     public const string PortraitAddress = "Pippet_Portrait_Happy.png";
     public const string Message = "Pippet is dusting the exhibits.\nBack to the museum in a moment!";
 
     private float _remaining;
     private bool _finished;
-    private bool _closed;
 
-    public Label? _countdown;
-    public Button? _close;
-    public Image? _portrait;
+    /// <summary>The line that counts the seconds down.</summary>
+    public Label? Countdown { get; private set; }
+
+    /// <summary>The close button: it wakes when the countdown ends.</summary>
+    public Button? CloseButton { get; private set; }
 
     /// <summary>Raised once when the countdown reaches zero.</summary>
     public event Action? Finished;
@@ -33,43 +32,47 @@ public sealed class SponsoredBreakOverlay : Component
     /// <summary>Raised when the player taps Pippet.</summary>
     public event Action? SponsorTapped;
 
-    /// <summary>Raised when the player closes the break; the overlay is gone by the end of the frame.</summary>
-    public event Action? Closed;
-
-    /// <summary>Builds the overlay in the scene and starts its countdown.</summary>
+    /// <summary>Builds the overlay in the scene and starts its countdown; <see cref="Screen.Closed"/> follows the close.</summary>
     public static SponsoredBreakOverlay Show(GameScene scene, float seconds)
     {
-        var canvas = Canvas(scene, "SponsoredBreakCanvas", SortingOrder);
-        Panel(canvas, "Backdrop", Palette.Ink.WithAlpha(0.96f)).Node.Stretch();
-        var center = new Vector2(0.5f, 0.5f);
-        Text(canvas, "Title", "Sponsored break", 84, Palette.Gold, "Bold").Node.Place(center, new Vector2(0, -640), new Vector2(1000, 140));
-
-        var portrait = Panel(canvas, "Pippet", Color.White);
-        portrait.PreserveAspect = true;
-        portrait.Node.Place(center, new Vector2(0, -180), new Vector2(620, 620));
-        var sponsor = portrait.Node.AddComponent<Button>();
-        var address = PortraitAddress;
-        TavelinUtils.LoadImageImageSpriteAdressableAsync(portrait, ref address);
-
-        Text(canvas, "Message", Message, 48, Palette.Cream).Node.Place(center, new Vector2(0, 260), new Vector2(940, 180));
-        var countdown = Text(canvas, "Countdown", "", 64, Palette.Cream, "Bold");
-        countdown.Node.Place(center, new Vector2(0, 430), new Vector2(900, 100));
-
-        var close = Panel(canvas, "Close", Palette.Burgundy);
-        close.Node.Place(center, new Vector2(0, 600), new Vector2(520, 140));
-        Text(close.Node, "Label", "Close", 60, Palette.Cream, "Bold").Node.Stretch();
-        var button = close.Node.AddComponent<Button>();
-        button.Interactable = false;
-
-        var overlay = canvas.AddComponent<SponsoredBreakOverlay>();
-        overlay._countdown = countdown;
-        overlay._close = button;
-        overlay._portrait = portrait;
+        SponsoredBreakOverlay overlay = null!;
+        Label countdown = null!;
+        Button close = null!;
+        new Engine.UI.Builder.Layer("SponsoredBreakCanvas", Layer)
+        {
+            Children =
+            {
+                new Panel("Backdrop", Theme.Backdrop),
+                new Text("Title", "Sponsored break", Theme.Title) { At = At.Center(1000, 140, y: -640) },
+                new Picture("Pippet", PortraitAddress)
+                {
+                    At = At.Center(620, 620, y: -180),
+                    Setup = node => node.AddComponent<Button>().Clicked += () => overlay.SponsorTapped?.Invoke(),
+                },
+                new Text("Message", Message, Theme.Body) { At = At.Center(940, 180, y: 260) },
+                new Text("Countdown", "", Theme.Counter) { At = At.Center(900, 100, y: 430), Ref = label => countdown = label },
+                new Btn("Close", "Close", Theme.Primary, () => overlay.Close())
+                {
+                    At = At.Center(520, 140, y: 600),
+                    Interactable = false,
+                    Ref = button => close = button,
+                },
+            },
+            Active = false,
+            Setup = node => overlay = node.AddComponent<SponsoredBreakOverlay>(),
+        }.Build(scene);
+        overlay.Countdown = countdown;
+        overlay.CloseButton = close;
         overlay._remaining = seconds;
         overlay.ShowRemaining();
-        button.Clicked += overlay.Close;
-        sponsor.Clicked += () => overlay.SponsorTapped?.Invoke();
+        overlay.Open();
         return overlay;
+    }
+
+    protected override void Awake()
+    {
+        Modal = true;
+        DestroyOnClose = true;
     }
 
     protected override void Update()
@@ -80,28 +83,25 @@ public sealed class SponsoredBreakOverlay : Component
         ShowRemaining();
         if (_remaining > 0) return;
         _finished = true;
-        if (_close is not null) _close.Interactable = true;
+        if (CloseButton is not null)
+        {
+            CloseButton.Interactable = true;
+            World.Ui.Focus.Focus(CloseButton, showRing: World.Ui.Focus.RingVisible);
+        }
         Finished?.Invoke();
     }
 
-    protected override void OnDestroy()
+    /// <summary>Esc closes the break only once the button would.</summary>
+    protected override void OnBack()
     {
-        if (_portrait?.Sprite is { } sprite) TavelinUtils.UnloadImageSpriteAdressable(sprite);
+        if (_finished) Close();
     }
 
     private void ShowRemaining()
     {
-        if (_countdown is null) return;
-        _countdown.Text = _remaining > 0
+        if (Countdown is null) return;
+        Countdown.Text = _remaining > 0
             ? "Back in " + Math.Ceiling(_remaining).ToString(CultureInfo.InvariantCulture)
             : "Thanks for watching!";
-    }
-
-    private void Close()
-    {
-        if (!_finished || _closed) return;
-        _closed = true;
-        Node.Destroy();
-        Closed?.Invoke();
     }
 }

@@ -19,8 +19,8 @@ public sealed class AdsManagerTests : IDisposable
             var node = scene.CreateRoot("Ads");
             _ads = node.AddComponent<AdsManager>();
             _handler = node.AddComponent<RewardedAdsHandler>();
-            _handler._provider = provider;
-            _ads._rewardedAdsHandler = _handler;
+            _handler.Provider = provider;
+            _ads.RewardedAdsHandler = _handler;
         }));
         return _ads;
     }
@@ -150,7 +150,7 @@ public sealed class AdsManagerTests : IDisposable
         ads.ShowRewardedVideo(null, new Dictionary<GameDataProperties, int>());
         _test.RunFrames(400);
 
-        var key = _handler.appKey;
+        var key = _handler.AppKey;
         Assert.Matches("^[0-9a-f]{9}$", key);
         Assert.DoesNotContain(key, new AdsSettings(key).ToString());
         Assert.DoesNotContain(_test.ConsoleLines, line => line.Contains(key, StringComparison.Ordinal));

@@ -19,4 +19,13 @@ public sealed class EventNameTests
     [InlineData("tutorial_start", new[] { "Tutorial_FirstTime" }, "tutorial_start_tutorial_firsttime")]
     public void Several_complements_follow_the_same_rule(string baseName, string[] complements, string expected) =>
         Assert.Equal(expected, AnalyticsManager.GenerateCustomEventName(baseName, complements));
+
+    [Fact]
+    public void A_null_complement_counts_as_empty()
+    {
+        Assert.Equal("login_collected_", AnalyticsManager.GenerateCustomEventName("login_collected", (string)null!));
+        Assert.Equal("", AnalyticsManager.GenerateCustomEventName(null, (string)null!));
+        Assert.Equal("currency_operation__gold", AnalyticsManager.GenerateCustomEventName("currency_operation", [null!, "Gold"]));
+        Assert.Equal("base", AnalyticsManager.GenerateCustomEventName("base", (string[])null!));
+    }
 }

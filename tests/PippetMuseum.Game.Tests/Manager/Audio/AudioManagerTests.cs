@@ -135,7 +135,7 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void A_clip_that_cannot_be_loaded_is_logged_and_plays_nothing()
     {
-        var audio = Start(a => a._SFXAssetsReferencesList = [new AudioAssetReference("Gong", "Audio/Effects/Gong.wav")]);
+        var audio = Start(a => a.SFXAssetsReferencesList = [new AudioAssetReference("Gong", "Audio/Effects/Gong.wav")]);
 
         audio.GetSoundEffect("Gong");
         _test.RunFrames(2);

@@ -17,7 +17,11 @@ public class CurrencyManagerTests
     [InlineData(Increase, Gold, 10, 5, true, 15, "dprop_updated_goldearnedovertime currency_operation_increase_gold")]
     [InlineData(Set, Tickets, 0, 10000, false, 0, "")]
     [InlineData(Set, Tickets, 0, 9999, true, 9999, "currency_operation_set_tickets")]
-    [InlineData(Increase, Tickets, 9999, 1, true, 10000, "currency_operation_increase_tickets")]
+    // An increase past the maximum is refused whole: hearts and currencies never exceed their maxima.
+    [InlineData(Increase, Tickets, 9999, 1, false, 9999, "")]
+    [InlineData(Increase, Tickets, 9990, 9, true, 9999, "currency_operation_increase_tickets")]
+    [InlineData(Increase, TriviaHeart, 3, 1, false, 3, "")]
+    [InlineData(Increase, TriviaHeart, 2, 1, true, 3, "currency_operation_increase_triviaheart")]
     [InlineData(Increase, Gold, 0, -5, false, 0, "")]
     [InlineData(Increase, Level, 1, 1, false, 1, "")]
     [InlineData(Increase, XP, 0, 50, true, 50, "dprop_updated_xpgainedovertime currency_operation_increase_xp")]
@@ -104,12 +108,12 @@ public class CurrencyManagerTests
     {
         using var game = DataTestWorld.Start();
         var currency = game.Currency;
-        currency._selectedOperation = Increase;
-        currency._selectedProperty = Gold;
-        currency._newValue = 25;
+        currency.SelectedOperation = Increase;
+        currency.SelectedProperty = Gold;
+        currency.NewValue = 25;
 
         Assert.True(currency.ApplyDebugOperation());
-        currency._newValue = -1;
+        currency.NewValue = -1;
         Assert.False(currency.ApplyDebugOperation());
 
         Assert.Equal(["XP: 0/100", "Gold: 25/999999", "Tickets: 0/9999", "TriviaHeart: 3/3"], currency.GetDebugPanelData().CurrencyLines);

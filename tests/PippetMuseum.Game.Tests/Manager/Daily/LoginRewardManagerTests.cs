@@ -116,29 +116,73 @@ public sealed class LoginRewardManagerTests
     }
 
     [Theory]
-    [InlineData("currency on another property", false, "Give reward data [Level] -  value [1]")]
-    [InlineData("item missing from the catalogue", false, "Couldn't retrieve the item Item_Missing")]
-    [InlineData("gift", false, "Unknown reward type: Gift")]
-    [InlineData("relic", true, "Item Item_AncientRelic_ScarabAmulet retrieved successfully.")]
-    public void A_day_counts_as_claimed_only_when_its_last_reward_was_granted(string lastReward, bool claimed, string logged)
+    [InlineData("currency on another property", "The rewards of Login_Day1 can't all be granted")]
+    [InlineData("item missing from the catalogue", "Couldn't retrieve the item Item_Missing")]
+    [InlineData("gift", "Unknown reward type: Gift")]
+    [InlineData("gold past its maximum", "The rewards of Login_Day1 can't all be granted")]
+    public void A_day_whose_rewards_cannot_all_be_granted_grants_nothing_however_often_it_is_claimed(string lastReward, string logged)
     {
         var last = lastReward switch
         {
             "currency on another property" => Reward(Level, 1),
             "item missing from the catalogue" => Reward(Item, 1, RewardType.Item, "Item_Missing"),
             "gift" => Reward(Gift, 1, RewardType.Gift),
-            _ => Reward(Item, 1, RewardType.Item, Relic),
+            _ => Reward(Gold, 999_999),
         };
         using var game = StartLogin(calendar: TwoDays("Day 2", Reward(Gold, 10), last));
+        var calendar = CalendarFile(game);
+
+        for (var claim = 0; claim < 3; claim++) Assert.False(Login(game).TryCollectQuest("Login_Day1"));
+
+        Assert.Equal(0, game.Value(Gold));
+        Assert.True(game.Logged(logged));
+        Assert.Equal(DateTime.MinValue, Login(game).LoginRewards.LastRedeemedDay);
+        Assert.Equal((false, false), (Day(game, 1).HasFlag(QuestFlags.LoginCollected), Has(game, "Login_Day1")));
+        Assert.True(Login(game).CanCollectQuest(Day(game, 1)));
+        Assert.Equal(calendar, CalendarFile(game));
+    }
+
+    [Fact]
+    public void A_day_is_claimed_with_all_of_its_rewards()
+    {
+        using var game = StartLogin(calendar: TwoDays("Day 2", Reward(Gold, 10), Reward(Item, 1, RewardType.Item, Relic)));
 
         Assert.True(Login(game).TryCollectQuest("Login_Day1"));
 
-        Assert.Equal(10, game.Value(Gold));
-        Assert.True(game.Logged(logged));
+        Assert.Equal((10, 1), (game.Value(Gold), game.Value(ArtsCollected)));
+        Assert.True(game.Logged("Item Item_AncientRelic_ScarabAmulet retrieved successfully."));
         Assert.Equal(s_morning, Login(game).LoginRewards.LastRedeemedDay);
-        Assert.Equal((claimed, claimed, claimed), (Day(game, 1).HasFlag(QuestFlags.LoginCollected), Has(game, "Login_Day1"), Day(game, 2).UnlockedAt == s_morning));
-        Assert.Equal(claimed ? 1 : 0, game.Value(ArtsCollected));
-        Assert.Equal(claimed, game.Manager<MuseumManager>().Museum.ObtainedItems.Any(item => item.Id == Relic));
+        Assert.Equal((true, true, true), (Day(game, 1).HasFlag(QuestFlags.LoginCollected), Has(game, "Login_Day1"), Day(game, 2).UnlockedAt == s_morning));
+        Assert.Contains(game.Manager<MuseumManager>().Museum.ObtainedItems, item => item.Id == Relic);
+    }
+
+    [Fact]
+    public void A_piece_owned_already_is_not_counted_again()
+    {
+        using var game = StartLogin(calendar: TwoDays("Day 2", Reward(Item, 1, RewardType.Item, Relic)));
+        game.Database.SetGameData(Item, Relic, 1);
+
+        Assert.True(Login(game).TryCollectQuest("Login_Day1"));
+
+        Assert.Equal(0, game.Value(ArtsCollected));
+        Assert.True(Has(game, "Login_Day1"));
+    }
+
+    [Fact]
+    public void A_claim_asks_for_reminders_only_for_the_days_still_to_come()
+    {
+        var notifications = new RecordingNotifications();
+        using var game = StartLogin(calendar: CalendarOf(new DateTime(2025, 1, 1), 3650,
+            ("Day 1", [Reward(Gold, 10)]), ("Day 2", [Reward(Gold, 10)]), ("Day 3", [Reward(Gold, 10)])));
+        Login(game).TryCollectQuest("Login_Day1");
+
+        using var nextDay = game.Restart(s_morning.AddDays(1));
+        nextDay.World.SetService<INotificationScheduler>(notifications);
+        Assert.True(Login(nextDay).TryCollectQuest("Login_Day2"));
+
+        // Day 3 opens now; days 1 and 2 are claimed and ask for nothing.
+        Assert.Equal([LoginRewardManager.DailyGiftNotification with { FireTimeInSeconds = TavelinUtils.SecondsUntilNextDay(s_morning.AddDays(1)) }],
+            notifications.Requests);
     }
 
     [Fact]
@@ -228,16 +272,20 @@ public sealed class LoginRewardManagerTests
         Assert.True(Day(restarted, 1).HasFlag(QuestFlags.LoginCollected));
     }
 
-    [Fact]
-    public void An_unreadable_calendar_file_fails_the_start()
+    [Theory]
+    [InlineData("{ \"LoginRewards\": [")]
+    [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"Rewards\": null } } }")]
+    [InlineData("{ \"LoginRewards\": { \"1\": { \"Id\": \"Login_Day1\", \"ActiveObjectives\": null } } }")]
+    public void An_unreadable_calendar_file_is_kept_aside_and_the_shipped_calendar_starts_again(string calendar)
     {
         using var game = StartLogin();
-        AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), "{ \"LoginRewards\": [");
+        AtomicFile.WriteAllText(Path.Combine(game.DataFolder, FilesManager.LoginRewardsFileName), calendar);
 
         using var restarted = game.Restart(s_morning.AddHours(1));
 
-        Assert.Equal(InitializationState.Failed, Login(restarted).GetManagerInitializationState());
-        Assert.Contains("init_failed_loginrewardmanager", restarted.Events);
+        Assert.Equal(InitializationState.Initialized, Login(restarted).GetManagerInitializationState());
         Assert.True(restarted.Logged("Failed to deserialize the file: "));
+        Assert.Equal(calendar, File.ReadAllText(Assert.Single(Directory.GetFiles(restarted.DataFolder, FilesManager.LoginRewardsFileName + ".corrupt-*"))));
+        Assert.Equal(7, Login(restarted).LoginRewards.LoginRewards.Count);
     }
 }

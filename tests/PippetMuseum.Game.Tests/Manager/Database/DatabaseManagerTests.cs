@@ -15,7 +15,7 @@ public class DatabaseManagerTests
         using var game = DataTestWorld.Start();
 
         var expectedKeys = GameDataDefaults.NewDatabase.Select(entry => entry.Property.ToString())
-            .Concat(["WrongAnswers", "CorrectAnswers"]);
+            .Concat(["WrongAnswers", "CorrectAnswers", "ItemsOnDisplay"]);
         Assert.Equal(expectedKeys, game.Database.Database.GameData.Keys);
         Assert.Equal((1, 3, 3, -1, 0, 0), (game.Value(Level), game.Value(TriviaHeart), game.Value(MaxTriviaHeart),
             game.Value(RemoteConfig_Cost), game.Value(CorrectAnswers), game.Value(Gold)));
@@ -49,18 +49,16 @@ public class DatabaseManagerTests
     }
 
     [Fact]
-    public void An_unreadable_slice_fails_the_start_up_and_is_kept()
+    public void An_unreadable_slice_starts_a_fresh_store_once_the_save_is_kept_aside()
     {
         const string unreadable = "{\"Gold\": \"lots\"}";
         using var game = DataTestWorld.Start(saveSlices: new Dictionary<string, string> { ["DatabaseManager"] = unreadable });
 
-        Assert.Equal(
-            [InitializationState.Initialized, InitializationState.Failed, InitializationState.Failed, InitializationState.Failed],
-            game.Managers.Select(m => m.GetManagerInitializationState()));
-        Assert.Contains("init_failed_databasemanager", game.Events);
-        Assert.True(game.Logged("Failed to deserialize the database file."));
-        // The unreadable numbers stay in the save, never replaced by what the later managers would write.
-        Assert.Equal(unreadable, game.SavedSliceText("DatabaseManager"));
+        Assert.All(game.Managers, m => Assert.Equal(InitializationState.Initialized, m.GetManagerInitializationState()));
+        Assert.True(game.Logged("Failed to deserialize the database."));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("lots", StringComparison.Ordinal));
+        Assert.Equal(["DatabaseManager"], game.Files.Keeper.ResetParts);
+        Assert.DoesNotContain("lots", game.SavedSliceText("DatabaseManager"), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -123,6 +121,44 @@ public class DatabaseManagerTests
         database.UpdateDatabase(new GameDataMessage(Gold, 0, 1, ""), GameDataOperations.Increase);
 
         Assert.Equal(["C:Gold,0,1,", "Once:Gold,0,1,", "A:Gold,0,1,", "C:Gold,0,2,", "A:Gold,0,2,"], journal);
+    }
+
+    [Fact]
+    public void An_observer_that_removes_an_earlier_one_while_told_leaves_each_told_at_most_once()
+    {
+        using var game = DataTestWorld.Start();
+        var journal = new List<string>();
+        var database = game.Database;
+        var removed = new RecordingObserver("Removed", journal);
+        database.Subscribe(Gold, new RecordingObserver("First", journal));
+        database.Subscribe(Gold, removed);
+        database.Subscribe(Gold, new RecordingObserver("Third", journal));
+        database.Subscribe(Gold, new RecordingObserver("Remover", journal, _ => database.UnSubscribe(Gold, removed)));
+
+        database.UpdateDatabase(new GameDataMessage(Gold, 0, 1, ""), GameDataOperations.Increase);
+
+        Assert.Equal(["Remover:Gold,0,1,", "Third:Gold,0,1,", "First:Gold,0,1,"], journal);
+    }
+
+    [Fact]
+    public void An_observer_subscribed_while_a_change_is_told_hears_from_the_next_change_on()
+    {
+        using var game = DataTestWorld.Start();
+        var journal = new List<string>();
+        var database = game.Database;
+        var late = new RecordingObserver("Late", journal);
+        var added = false;
+        database.Subscribe(Gold, new RecordingObserver("Adder", journal, _ =>
+        {
+            if (added) return;
+            added = true;
+            database.Subscribe(Gold, late);
+        }));
+
+        database.UpdateDatabase(new GameDataMessage(Gold, 0, 1, ""), GameDataOperations.Increase);
+        database.UpdateDatabase(new GameDataMessage(Gold, 0, 1, ""), GameDataOperations.Increase);
+
+        Assert.Equal(["Adder:Gold,0,1,", "Late:Gold,0,2,", "Adder:Gold,0,2,"], journal);
     }
 
     [Theory]

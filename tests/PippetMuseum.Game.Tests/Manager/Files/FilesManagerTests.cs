@@ -20,7 +20,7 @@ public sealed class FilesManagerTests : IDisposable
         _test.Load(("Bootstrap", scene =>
         {
             files = scene.CreateRoot("Files").AddComponent<FilesManager>();
-            files._fileVersion = version;
+            files.FileVersion = version;
         }));
         _test.RunRoutine(files.Initialize());
         return _files = files;
@@ -105,6 +105,64 @@ public sealed class FilesManagerTests : IDisposable
         Assert.Equal("{ this is not json", File.ReadAllText(kept));
         Assert.Equal(kept, files.QuarantinedSaveFile);
         Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
+    }
+
+    [Theory]
+    [InlineData("{\"SaveConfiguratioo\":\"3\",\"DatabaseManager\":\"{\\\"Gold\\\":1234,\\\"Level\\\":6}\"}")]
+    [InlineData("{\"SaveConfiguration\":\"0\",\"DatabaseManager\":\"{\\\"Gold\\\":1234,\\\"Level\\\":6}\"}")]
+    public void A_readable_save_that_gets_reset_is_kept_aside_first_with_the_login_calendar(string save)
+    {
+        File.WriteAllText(SavePath, save);
+        File.WriteAllText(LoginRewardsPath, "{\"claimed\":3}");
+
+        var files = Start();
+
+        var kept = Assert.Single(Directory.GetFiles(_test.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*"));
+        Assert.Equal(save, File.ReadAllText(kept));
+        var calendar = Assert.Single(Directory.GetFiles(_test.DataFolder, FilesManager.LoginRewardsFileName + ".corrupt-*"));
+        Assert.Equal("{\"claimed\":3}", File.ReadAllText(calendar));
+        Assert.Equal(kept, files.QuarantinedSaveFile);
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_moved_aside_with_a_copy_of_the_login_calendar()
+    {
+        File.WriteAllText(SavePath, "{ torn");
+        File.WriteAllText(LoginRewardsPath, "{\"claimed\":5}");
+
+        Start();
+
+        Assert.Equal("{ torn", File.ReadAllText(Assert.Single(Directory.GetFiles(_test.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*"))));
+        Assert.Equal("{\"claimed\":5}", File.ReadAllText(Assert.Single(Directory.GetFiles(_test.DataFolder, FilesManager.LoginRewardsFileName + ".corrupt-*"))));
+    }
+
+    [Fact]
+    public void Saves_kept_aside_in_the_same_millisecond_each_keep_their_own_name()
+    {
+        var contents = new[] { "{ first", "{ second", "{ third" };
+        foreach (var content in contents)
+        {
+            File.WriteAllText(SavePath, content);
+            var again = new SceneTestWorld(now: _test.Clock.Now, dataFolder: _test.DataFolder);
+            FilesManager files = null!;
+            again.Load(("Bootstrap", scene => files = scene.CreateRoot("Files").AddComponent<FilesManager>()));
+            again.RunRoutine(files.Initialize());
+            File.Delete(SavePath);
+        }
+
+        var kept = Directory.GetFiles(_test.DataFolder, FilesManager.DefaultSaveFileName + ".corrupt-*").Select(File.ReadAllText).Order();
+        Assert.Equal(contents.Order(), kept);
+    }
+
+    [Fact]
+    public void A_first_start_keeps_nothing_aside()
+    {
+        var files = Start();
+
+        Assert.Null(files.QuarantinedSaveFile);
+        Assert.Empty(files.Keeper.ResetParts);
+        Assert.Empty(Directory.GetFiles(_test.DataFolder, "*.corrupt-*"));
     }
 
     [Fact]

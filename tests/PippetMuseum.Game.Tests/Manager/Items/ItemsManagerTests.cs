@@ -84,7 +84,7 @@ public sealed class ItemsManagerTests
     {
         using var game = Start(SmallCatalogue);
         var items = game.Manager<ItemsManager>();
-        items._defaultAllItemsJsonFile = "no-such-items.json";
+        items.DefaultAllItemsJsonFile = "no-such-items.json";
 
         game.World.Coroutines.Start(items.Initialize());
 

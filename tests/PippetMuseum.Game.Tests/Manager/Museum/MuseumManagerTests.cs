@@ -77,14 +77,102 @@ public sealed class MuseumManagerTests
         Assert.Equal((game.Clock.Now, DateTimeKind.Local), (Museum(restarted).Museum.ObtainedItems[1].ObtainedDate, Museum(restarted).Museum.ObtainedItems[1].ObtainedDate.Kind));
     }
 
-    [Fact]
-    public void An_unreadable_museum_slice_fails_the_start_up()
+    [Theory]
+    [InlineData("{ \"Rooms\": 3 }")]
+    [InlineData("{ \"Rooms\": null }")]
+    [InlineData("{ \"Rooms\": [null] }")]
+    [InlineData("{ \"Rooms\": [{ \"Id\": \"Room_Art_Medium_1\", \"Slots\": 5, \"PlacedItems\": null }] }")]
+    [InlineData("{ \"Rooms\": [{ \"Id\": null, \"Slots\": 0, \"PlacedItems\": {} }] }")]
+    public void An_unreadable_museum_slice_is_kept_aside_and_the_museum_starts_fresh(string slice)
     {
-        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = "{ \"Rooms\": 3 }" });
+        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = slice });
 
-        Assert.Equal(InitializationState.Failed, Museum(game).GetManagerInitializationState());
-        Assert.Contains("init_failed_museummanager", game.Events);
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
         Assert.True(game.Logged("Failed to deserialize museum data: "));
+        Assert.Contains(game.SavesKeptAside(), kept => kept.Contains("Rooms", StringComparison.Ordinal));
+        Assert.Equal(Game.Museum.Museum.CreateDefaultMuseum().Rooms.Count, Museum(game).Museum.Rooms.Count);
+    }
+
+    [Fact]
+    public void A_forced_move_to_a_room_that_does_not_exist_keeps_the_piece_shown_in_memory_and_in_the_save()
+    {
+        using var game = StartWithEntranceAndIris();
+        var museum = Museum(game);
+        Place(museum, "Room_Entrance_Medium_1", 1, museum.Museum.ObtainedItems[1], force: false);
+        var saved = game.SavedSliceText(nameof(MuseumManager));
+        var placedBefore = game.Value(PlacedItems);
+
+        Assert.False(Place(museum, "Room_Nowhere_1", 0, museum.Museum.ObtainedItems[1], force: true));
+
+        Assert.Equal(",Item_Painting_Iris,Item_Reception,,", Shown(museum.Museum.Rooms[0]));
+        Assert.Equal(saved, game.SavedSliceText(nameof(MuseumManager)));
+        Assert.Equal(saved, FilesManager.SerializeToJson(museum.Museum));
+        Assert.Equal(placedBefore, game.Value(PlacedItems));
+    }
+
+    [Fact]
+    public void A_save_with_two_rooms_of_one_id_loads_with_the_later_renumbered_and_saved()
+    {
+        var museum = global::PippetMuseum.Game.Museum.Museum.CreateDefaultMuseum();
+        museum.Rooms[3].Id = museum.Rooms[1].Id;
+        using var game = Start(new Dictionary<string, string> { [nameof(MuseumManager)] = FilesManager.SerializeToJson(museum) });
+
+        var ids = Museum(game).Museum.Rooms.Select(room => room.Id).ToList();
+
+        Assert.Equal(["Room_Destroyed_Medium_1", "Room_Destroyed_Medium_2", "Room_Destroyed_Medium_3", "Room_Destroyed_Medium_7",
+            "Room_Destroyed_Medium_5", "Room_Destroyed_Medium_6"], ids);
+        Assert.True(game.Logged("The saved museum has two rooms Room_Destroyed_Medium_2: the later one is now Room_Destroyed_Medium_7"));
+        Assert.Equal(FilesManager.SerializeToJson(Museum(game).Museum), game.SavedSliceText(nameof(MuseumManager)));
+    }
+
+    [Fact]
+    public void A_saved_museum_with_no_obtained_items_list_reads_as_having_none()
+    {
+        using var game = Start(new Dictionary<string, string>
+        {
+            [nameof(MuseumManager)] = "{ \"Rooms\": [{ \"Id\": \"Room_Default_Medium_1\", \"Slots\": 0, \"PlacedItems\": {} }], \"ObtainedItems\": null }",
+        });
+
+        Assert.Equal(InitializationState.Initialized, Museum(game).GetManagerInitializationState());
+        Assert.Empty(Museum(game).Museum.ObtainedItems);
+    }
+
+    [Fact]
+    public void The_pieces_on_display_are_counted_whatever_moves_them()
+    {
+        using var game = StartWithEntranceAndIris();
+        var museum = Museum(game);
+        var iris = museum.Museum.ObtainedItems[1];
+        var seen = new List<int> { game.Value(ItemsOnDisplay) };
+
+        Place(museum, "Room_Entrance_Medium_1", 0, iris, force: false);
+        seen.Add(game.Value(ItemsOnDisplay));
+        Place(museum, "Room_Destroyed_Medium_2", 1, iris, force: true);
+        seen.Add(game.Value(ItemsOnDisplay));
+        museum.RemoveItem(1, "Room_Destroyed_Medium_2");
+        seen.Add(game.Value(ItemsOnDisplay));
+        Place(museum, "Room_Destroyed_Medium_2", 1, iris, force: false);
+        museum.RemoveItem(1, "Room_Destroyed_Medium_2", iris);
+        seen.Add(game.Value(ItemsOnDisplay));
+        museum.UpdateMuseumRoom("Room_Entrance_Medium_1", MuseumCategory.Art);
+        seen.Add(game.Value(ItemsOnDisplay));
+
+        Assert.Equal([1, 2, 2, 1, 1, 0], seen);
+        Assert.Equal(0, game.SavedSlice("DatabaseManager")["ItemsOnDisplay"]);
+    }
+
+    [Fact]
+    public void A_save_from_before_the_count_of_pieces_on_display_gets_it_at_the_start()
+    {
+        using var game = StartWithEntranceAndIris();
+        Place(Museum(game), "Room_Entrance_Medium_1", 0, Museum(game).Museum.ObtainedItems[1], force: false);
+        var store = game.SavedSlice("DatabaseManager");
+        store.Remove("ItemsOnDisplay");
+        game.Files.Set("DatabaseManager", JsonSerializer.Serialize(store));
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal(2, restarted.Value(ItemsOnDisplay));
     }
 
     [Fact]

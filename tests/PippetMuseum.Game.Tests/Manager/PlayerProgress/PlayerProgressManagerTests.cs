@@ -3,6 +3,7 @@ using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Tests.Harness;
+using PippetMuseum.Game.Tests.Manager.Database;
 using static PippetMuseum.Game.Database.GameDataOperations;
 using static PippetMuseum.Game.Database.GameDataProperties;
 using static PippetMuseum.Game.Manager.PlayerProgress.DynamicGameDataProperties;
@@ -21,12 +22,13 @@ public class PlayerProgressManagerTests
     }
 
     [Theory]
+    // The gain, then the one set to what is left over, whatever the number of levels on the way.
     [InlineData("""{"1": 100, "2": 200}""", 90, 50, 2, 40, 50 + 40)]
-    [InlineData("""{"1": 100, "2": 200, "3": 300}""", 0, 350, 3, 50, 350 + 250 + 50)]
+    [InlineData("""{"1": 100, "2": 200, "3": 300}""", 0, 350, 3, 50, 350 + 50)]
     [InlineData("""{"1": 100, "2": 200, "3": 300}""", 0, 99, 1, 99, 99)]
     [InlineData("""{"1": 100, "2": 200, "3": 300}""", 0, 100, 2, 0, 100 + 0)]
     // No entry past level 2: the last one repeats and the player keeps levelling.
-    [InlineData("""{"1": 100, "2": 200}""", 0, 750, 5, 50, 750 + 650 + 450 + 250 + 50)]
+    [InlineData("""{"1": 100, "2": 200}""", 0, 750, 5, 50, 750 + 50)]
     public void Experience_carries_over_through_as_many_levels_as_it_pays_for(
         string table, int startXp, int gain, int level, int xp, int gained)
     {
@@ -43,19 +45,53 @@ public class PlayerProgressManagerTests
         Assert.Equal((level, xp), (game.SavedSlice("DatabaseManager")["Level"], game.SavedSlice("DatabaseManager")["XP"]));
     }
 
-    [Fact]
-    public void A_level_up_refills_the_hearts_and_raises_their_maximum()
+    [Theory]
+    [InlineData(100)]
+    [InlineData(100 + 200 + 200)]
+    public void A_level_up_refills_the_hearts_to_the_new_maximum(int gain)
     {
         using var game = StartWith(experience: """{"1": 100, "2": 200}""", hearts: """{"1": 3, "2": 4}""");
         game.Currency.DoCurrencyOperation(Decrease, TriviaHeart, 2);
 
-        game.Currency.DoCurrencyOperation(Increase, XP, 100);
+        game.Currency.DoCurrencyOperation(Increase, XP, gain);
 
-        // The refill runs inside the level change, before the new maximum is known.
-        Assert.Equal((3, 4), (game.Value(TriviaHeart), game.Value(MaxTriviaHeart)));
+        Assert.Equal((4, 4), (game.Value(TriviaHeart), game.Value(MaxTriviaHeart)));
+        Assert.Equal((4, 4), (game.SavedSlice("DatabaseManager")["TriviaHeart"], game.SavedSlice("DatabaseManager")["MaxTriviaHeart"]));
         Assert.Equal(4, game.Currency.PlayerCurrencies.Single(c => c.Type == TriviaHeart).MaxValue);
         Assert.Equal(200, game.Currency.PlayerCurrencies.Single(c => c.Type == XP).MaxValue);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(40)]
+    public void A_gain_of_many_levels_changes_the_level_once_and_saves_as_often_as_a_gain_of_one(int levels)
+    {
+        using var game = StartWith(experience: """{"1": 10}""");
+        var journal = new List<string>();
+        game.Database.Subscribe(Level, new RecordingObserver("L", journal));
+        var savesBefore = SaveCount(game);
+
+        game.Currency.DoCurrencyOperation(Increase, XP, levels * 10 + 3);
+
+        Assert.Equal((1 + levels, 3), (game.Value(Level), game.Value(XP)));
+        Assert.Equal([$"L:Level,1,{1 + levels},"], journal);
+        // The gain, the level, the refill of the hearts and the leftover experience: one write each.
+        Assert.Equal(4, SaveCount(game) - savesBefore);
+        Assert.Equal(levels, game.Events.Count(e => e.StartsWith("player_leveled_up_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Ten_thousand_levels_in_one_gain_are_reached_without_nesting()
+    {
+        using var game = StartWith(experience: """{"1": 1}""");
+
+        game.Currency.DoCurrencyOperation(Increase, XP, 10_000);
+
+        Assert.Equal((10_001, 0), (game.SavedSlice("DatabaseManager")["Level"], game.SavedSlice("DatabaseManager")["XP"]));
+        Assert.Equal("player_leveled_up_10001", game.Events.Last(e => e.StartsWith("player_leveled_up_", StringComparison.Ordinal)));
+    }
+
+    private static int SaveCount(DataTestWorld game) => game.ConsoleLines.Count(line => line.Contains("Database saved successfully.", StringComparison.Ordinal));
 
     [Fact]
     public void The_maxima_follow_the_saved_level_after_a_restart()

@@ -31,10 +31,12 @@ public sealed partial class DailyQuestsTests
     }
 
     [Theory]
+    [InlineData(Level, 4, 0)]
     [InlineData(Level, 5, 4)]
-    [InlineData(Level, 6, 0)]
+    // One gain of experience may raise several levels in one change: passing 5 counts as reaching it.
+    [InlineData(Level, 6, 4)]
     [InlineData(Gold, 5, 0)]
-    public void Only_the_message_that_sets_the_level_to_5_starts_the_daily_set(GameDataProperties property, int value, int dailyQuests)
+    public void A_level_of_5_or_more_starts_the_daily_set(GameDataProperties property, int value, int dailyQuests)
     {
         using var game = Start(NoMainLine);
         Assert.False(game.Files.Get(nameof(QuestManager), out _));
@@ -83,10 +85,10 @@ public sealed partial class DailyQuestsTests
     [InlineData(CorrectAnswersArts, 5, 10, "Answer {0} Arts questions correctly")]
     [InlineData(CorrectAnswerEntertainment, 5, 10, "Answer {0} Entertainment questions correctly")]
     [InlineData(CorrectAnswersGeneralKnowledge, 5, 10, "Answer {0} General Knowledge questions correctly")]
-    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} History questions correctly")]
+    [InlineData(CorrectAnswersHumanSciences, 5, 10, "Answer {0} Human Sciences questions correctly")]
     [InlineData(CorrectAnswersScience, 5, 10, "Answer {0} Science questions correctly")]
     [InlineData(Gold, 50, 200, "Earn {0} Gold")]
-    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures or Fossils)")]
+    [InlineData(ArtsCollected, 1, 1, "Buy a new piece of art (Paintings, Sculptures, Fossils or Ancient Relics)")]
     public void Each_builder_draws_its_target_and_gold_over_the_whole_range(GameDataProperties property, int min, int max, string text)
     {
         using var game = Start(NoMainLine);
@@ -108,6 +110,37 @@ public sealed partial class DailyQuestsTests
         using var game = Start(NoMainLine);
 
         Assert.False(game.Quests().CreateQuestFromProperty(Level, out _));
+    }
+
+    [Fact]
+    public void Level_messages_of_5_on_one_day_give_one_set()
+    {
+        using var game = StartAtLevelFive();
+        var set = Ids(game.Daily(ACTIVE));
+
+        game.Change(Level, 5);
+        game.Change(Level, 6);
+        game.RunFrames(2);
+
+        Assert.Equal(set, Ids(game.Quests().AllQuests.Values.SelectMany(list => list).Where(q => q.HasFlag(QuestFlags.Daily))));
+        using var slice = JsonDocument.Parse(game.Files.DataStorage![nameof(QuestManager)]);
+        Assert.Equal(4, slice.RootElement.GetArrayLength());
+    }
+
+    [Fact]
+    public void An_expired_daily_quest_can_no_longer_be_collected_and_fails()
+    {
+        using var game = StartAtLevelFive();
+        var quest = game.Daily(ACTIVE)[0];
+        game.Meet(quest);
+        Assert.Contains(quest, game.Daily(COMPLETED));
+        var gold = game.Value(Gold);
+        game.Clock.Advance(TimeSpan.FromHours(25));
+
+        Assert.False(game.Quests().TryCollectQuest(quest));
+
+        Assert.Equal((gold, true), (game.Value(Gold), game.Daily(FAILED).Contains(quest)));
+        Assert.Contains("quest_failed", game.Events);
     }
 
     [Fact]
@@ -173,19 +206,28 @@ public sealed partial class DailyQuestsTests
         using var restarted = game.Restart(game.Clock.Now.AddDays(-2));
 
         Assert.Equal(set, Ids(restarted.Daily(ACTIVE)));
-        Assert.Equal(20250314, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        // Two days ahead is clock skew: the day is moved back, so the next real day brings a new set.
+        Assert.Equal(20250312, restarted.Counter(DynamicGameDataProperties.DailyQuestsDateTime));
+        using var nextDay = restarted.Restart(restarted.Clock.Now.AddDays(1));
+        Assert.NotEqual(set, Ids(nextDay.Daily(ACTIVE)));
     }
 
-    [Fact]
-    public void An_unreadable_daily_slice_loads_no_daily_quest()
+    [Theory]
+    [InlineData("[{ not json")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"ActiveObjectives\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"CompletedObjectives\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[{ \"Id\": \"DailyQuest_1\", \"Rewards\": null, \"Flags\": \"Daily\" }]")]
+    [InlineData("[null]")]
+    public void An_unreadable_daily_slice_is_kept_aside_and_a_new_set_drawn(string slice)
     {
         using var game = StartAtLevelFive();
-        game.Files.Set(nameof(QuestManager), "[{ not json");
+        game.Files.Set(nameof(QuestManager), slice);
 
         using var restarted = game.Restart(game.Clock.Now.AddHours(1));
 
-        Assert.Empty(restarted.Daily(ACTIVE));
+        Assert.Equal(QuestManager.DailyQuestsPerDay, restarted.Daily(ACTIVE).Count);
         Assert.True(restarted.Logged("An error occurred while trying to deserialize the daily quests: "));
+        Assert.Contains(restarted.SavesKeptAside(), kept => JsonSerializer.Deserialize<Dictionary<string, string>>(kept)![nameof(QuestManager)] == slice);
     }
 
     private static List<BaseQuest> SavedSet(DataTestWorld game) =>

@@ -1,4 +1,5 @@
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Quest.Core;
@@ -70,7 +71,7 @@ public sealed class QuestManagerTests
         Assert.True(game.Database.TryGetGameDataValue("Quest_A", out var marker) && marker == 1);
         Assert.Equal(1, game.Value(CollectedQuests));
         Assert.Equal((40, 3, 10, 1), (game.Value(Gold), game.Value(Tickets), game.Value(XP), game.Value(Level)));
-        Assert.Equal(["track:CurrentQuestObjectiveTrack,0,0,", "track:CurrentQuestObjectiveTrack,0,4,"], track);
+        Assert.Equal(["track:CurrentQuestObjectiveTrack,0,0,", "track:CurrentQuestObjectiveTrack,0,-5,"], track);
         // The marker is written inside the status change, so the next quest opens before the collection is announced.
         Assert.Equal(["Quest_B:INACTIVE>ACTIVE", "Quest_A:COMPLETED>COLLECTED"], transitions);
         Assert.Equal(["quest_rewards_collected", "coll_a"], QuestEvents(game));
@@ -140,6 +141,92 @@ public sealed class QuestManagerTests
         // The room's counters change before the room is announced: only the announcement completes these.
         Assert.Equal(["Quest_Entrance:COMPLETED", "Quest_AnyRoom:COMPLETED"], completions);
         Assert.Empty(game.InStatus(ACTIVE));
+    }
+
+    [Fact]
+    public void A_quest_that_starts_from_1_still_starts_from_1_after_a_restart()
+    {
+        using var game = Start(FileOf(MainLine("A", Goal(Gold, 5)), MainLine("B", Goal(ItemsOnDisplay, 1), "A")));
+        game.Change(ItemsOnDisplay, 1);
+        game.Change(Gold, 5);
+        game.Quests().TryCollectQuest(game.Find("Quest_A"));
+        Assert.Equal(1, game.Find("Quest_B").ActiveObjectives[0].StartingValue);
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal("Quest_B", Ids(restarted.InStatus(ACTIVE)));
+        Assert.Equal(1, restarted.Find("Quest_B").ActiveObjectives[0].StartingValue);
+    }
+
+    [Fact]
+    public void A_room_bound_objective_waits_for_its_own_room()
+    {
+        using var game = Start(FileOf(MainLine("Entrance", Goal(Room, 1, "Room_Entrance_Medium_1"))));
+        var museum = game.Manager<MuseumManager>();
+
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_2", MuseumCategory.Art);
+        museum.CreateMuseumRoom(MuseumCategory.Science, MuseumSize.Small);
+        Assert.Equal("Quest_Entrance", Ids(game.InStatus(ACTIVE)));
+
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
+        Assert.Equal("Quest_Entrance", Ids(game.InStatus(COMPLETED)));
+    }
+
+    [Fact]
+    public void A_quest_on_pieces_on_display_is_not_met_by_moving_one_piece_back_and_forth()
+    {
+        using var game = Start(FileOf(MainLine("Show", Goal(ItemsOnDisplay, 2))));
+        var museum = game.Manager<MuseumManager>();
+        museum.UpdateMuseumRoom("Room_Destroyed_Medium_1", MuseumCategory.Entrance);
+        var reception = museum.Museum.ObtainedItems.Single();
+        for (var move = 0; move < 6; move++)
+        {
+            var room = "Room_Entrance_Medium_1";
+            var slot = move % 2;
+            var force = true;
+            Assert.True(museum.PlaceItem(ref room, ref slot, ref reception, ref force));
+        }
+        Assert.Equal((7, 1), (game.Value(PlacedItems), game.Value(ItemsOnDisplay)));
+        Assert.Equal("Quest_Show", Ids(game.InStatus(ACTIVE)));
+
+        var items = game.Manager<ItemsManager>();
+        var irisId = "Item_Painting_Iris";
+        var iris = items.GetGameItem(ref irisId);
+        items.UpdateGameItem(iris, sendItemToMuseum: true);
+        var entrance = "Room_Entrance_Medium_1";
+        var free = 4;
+        var noForce = false;
+        Assert.True(museum.PlaceItem(ref entrance, ref free, ref iris, ref noForce));
+
+        Assert.Equal("Quest_Show", Ids(game.InStatus(COMPLETED)));
+    }
+
+    [Fact]
+    public void A_marker_restores_only_the_quest_of_exactly_its_id()
+    {
+        using var game = Start(FileOf(MainLine("ArtIsLife2", Goal(Gold, 5)), MainLine("ArtIsLife", Goal(Tickets, 5))));
+        game.Change(Tickets, 5);
+        Assert.True(game.Quests().TryCollectQuest(game.Find("Quest_ArtIsLife")));
+
+        using var restarted = game.Restart(game.Clock.Now.AddHours(1));
+
+        Assert.Equal("Quest_ArtIsLife", Ids(restarted.InStatus(COLLECTED)));
+        Assert.Equal("Quest_ArtIsLife2", Ids(restarted.InStatus(ACTIVE)));
+    }
+
+    [Theory]
+    [InlineData("ArtIsLife")]
+    [InlineData("Quest_")]
+    [InlineData("DailyQuest_ArtIsLife")]
+    public void A_quests_file_with_an_id_not_of_the_quest_form_fails_the_start(string id)
+    {
+        var quest = MainLine("Any", Goal(Gold, 5));
+        quest.Id = id;
+
+        using var game = Start(FileOf(quest));
+
+        Assert.Equal(InitializationState.Failed, game.Quests().GetManagerInitializationState());
+        Assert.True(game.Logged("Failed to deserialize the file: The quest id " + id + " is not \"Quest_\" and a name."));
     }
 
     [Fact]

@@ -142,6 +142,20 @@ public class QuestionManagerTests
     }
 
     [Fact]
+    public void Releasing_a_query_lets_its_whole_selection_come_back_and_keeps_the_others_answered()
+    {
+        using var world = new QuestionsTestWorld(s_bank).Boot();
+        foreach (var n in new[] { 101, 105, 109, 11, 12 }) world.Questions.AddQuestionAnswered(Id(n).ToString());
+
+        Assert.True(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 5, "")));
+
+        Assert.Equal(new[] { 109, 11, 12 }.Select(n => Id(n).ToString()).Order(), SeenIds(world).Order());
+        Assert.Equal(8, world.Questions.GetQuestions(new(QuestionCategory.Art, QuestionDifficulty.Easy, 8, "")).Count);
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Sports, QuestionDifficulty.Easy, 5, "")));
+        Assert.False(world.Questions.ReleaseSeenQuestions(new(QuestionCategory.Science, QuestionDifficulty.Hard, 5, "")));
+    }
+
+    [Fact]
     public void Answered_questions_stay_answered_after_a_restart()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
@@ -166,7 +180,7 @@ public class QuestionManagerTests
     }
 
     [Fact]
-    public void An_unreadable_already_seen_slice_fails_the_start()
+    public void An_unreadable_already_seen_slice_is_kept_aside_and_starts_empty()
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
         first.Files.Set(nameof(QuestionManager), "{ not a list");
@@ -174,10 +188,9 @@ public class QuestionManagerTests
 
         using var second = new QuestionsTestWorld(s_bank, first.DataFolder).Boot();
 
-        Assert.Equal(InitializationState.Failed, second.Questions.GetManagerInitializationState());
+        Assert.Equal(InitializationState.Initialized, second.Questions.GetManagerInitializationState());
         Assert.True(second.Logged("Can't deserialize Already Seen Questions File"));
-        Assert.True(second.Logged("Question manager initialization failed."));
-        Assert.Contains("init_failed_questionmanager", second.Events.Names);
+        Assert.Single(Directory.GetFiles(second.DataFolder, "*.corrupt-*"));
     }
 
     [Theory]
@@ -185,7 +198,7 @@ public class QuestionManagerTests
     [InlineData(null, "Data/missing.json")]
     public void A_bank_that_cannot_be_read_fails_the_start_and_leaves_the_save_alone(string? bank, string? bankFile)
     {
-        using var world = new QuestionsTestWorld(bank ?? s_bank).Boot(questions => questions._questionsJsonFile = bankFile ?? questions._questionsJsonFile);
+        using var world = new QuestionsTestWorld(bank ?? s_bank).Boot(questions => questions.QuestionsJsonFile = bankFile ?? questions.QuestionsJsonFile);
 
         Assert.Equal(InitializationState.Failed, world.Questions.GetManagerInitializationState());
         Assert.Contains("init_failed_questionmanager", world.Events.Names);
@@ -197,7 +210,7 @@ public class QuestionManagerTests
     public void The_debug_panel_fetches_and_clears_questions()
     {
         using var world = new QuestionsTestWorld(s_bank).Boot();
-        world.Questions._questionQueryParameters = new(QuestionCategory.GeneralKnowledge, QuestionDifficulty.Medium, 2, "");
+        world.Questions.QuestionQueryParameters = new(QuestionCategory.GeneralKnowledge, QuestionDifficulty.Medium, 2, "");
 
         world.Questions.FetchDebugQuestions();
         Assert.Equal(2, world.Questions.FetchedQuestions.Count);

@@ -29,6 +29,12 @@ public sealed class RemoteTriviaCostTests
     [InlineData("""{ "Cost_Trivia": 2.7 }""", "1", 2, 2)]
     [InlineData("""{ "welcome_message": "Hi" }""", "1", -1, 1)]
     [InlineData("""{ "Cost_Trivia": "soon" }""", "1", -1, 1)]
+    // Numbers that no trivia cost can be are refused, and the player waits for a sound one.
+    [InlineData("""{ "Cost_Trivia": "NaN" }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": "Infinity" }""", "0", -1, 0)]
+    [InlineData("""{ "Cost_Trivia": "-Infinity" }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": 1e12 }""", "1", -1, 1)]
+    [InlineData("""{ "Cost_Trivia": -3 }""", "0", -1, 0)]
     public void A_player_takes_the_remote_trivia_cost_once_and_keeps_it(string shipped, string laterCost, int afterFirstStart, int afterNextStart)
     {
         using var game = Start(shipped);
@@ -42,6 +48,16 @@ public sealed class RemoteTriviaCostTests
         Assert.Equal(afterNextStart, next.SavedSlice("DatabaseManager")["RemoteConfig_Cost"]);
     }
 
+    [Theory]
+    [InlineData("\"NaN\"", "NaN")]
+    [InlineData("1e12", "1e12")]
+    public void A_refused_trivia_cost_is_logged(string json, string remote)
+    {
+        using var game = Start("""{ "Cost_Trivia": """ + json + " }");
+
+        Assert.True(game.Logged("Cost_Trivia " + remote + " is no trivia cost: refused"));
+    }
+
     [Fact]
     public void The_fetched_configuration_is_activated_in_the_background_over_the_games_defaults()
     {
@@ -52,19 +68,20 @@ public sealed class RemoteTriviaCostTests
         ActivateOverride(game, """{ "welcome_message": "Back again" }""");
 
         Assert.True(game.Logged("Welcome Message: Back again"));
-        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.welcomeMessage);
+        Assert.Equal("Back again", game.Manager<AnalyticsManager>().CloudServices!.WelcomeMessage);
     }
 
     [Theory]
     [InlineData("""{ "Cost_Trivia": 1 """)]
     [InlineData("""[ 1 ]""")]
-    public void An_unreadable_override_fails_the_fetch_and_changes_nothing(string overrideConfig)
+    public void An_unreadable_override_is_refused_naming_it_and_the_shipped_values_fetched(string overrideConfig)
     {
         using var game = Start("""{ "Cost_Trivia": 1 }""");
         ActivateOverride(game, overrideConfig);
 
-        Assert.True(game.Logged("Remote Config fetch failed."));
+        Assert.False(game.Logged("Remote Config fetch failed."));
         Assert.True(game.Logged(LocalRemoteConfig.FileName));
+        Assert.True(game.Logged("the file is refused and the shipped values are used"));
         Assert.Equal("1", OnlineServices.Cloud(game.World).RemoteConfig.AllValues["Cost_Trivia"].StringValue);
     }
 }

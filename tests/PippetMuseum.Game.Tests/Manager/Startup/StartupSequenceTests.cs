@@ -13,19 +13,20 @@ public sealed class StartupSequenceTests : IDisposable
     private List<FakeManager?> _fakes = new();
 
     /// <summary>Runs a start-up over fakes; null entries are empty list entries, true marks a failing manager.</summary>
-    private void Run(bool?[] entries, bool loadScene = true, bool withAds = true)
+    private void Run(bool?[] entries, bool loadScene = true, bool withAds = true, int? throwing = null)
     {
         _test.Load(("Main", scene =>
         {
             var node = scene.CreateRoot("Managers");
             node.AddComponent<SceneLoadManager>();
             _fakes = entries.Select(e => e is null ? null : AddFake(node, e.Value)).ToList();
+            if (throwing is { } index) _fakes[index]!.Throws = true;
             var startupNode = scene.CreateRoot("Startup");
             startupNode.SetActive(false);
             _startup = startupNode.AddComponent<StartupManager>();
-            _startup._managers = _fakes.Cast<IManager?>().ToList();
-            _startup._adsManager = withAds ? AddFake(node, false) : null;
-            _startup._loadSceneAfterStartup = loadScene;
+            _startup.Managers = _fakes.Cast<IManager?>().ToList();
+            _startup.AdsManager = withAds ? AddFake(node, false) : null;
+            _startup.LoadSceneAfterStartup = loadScene;
         }), ("GameMuseum", _ => { }));
         _test.RunRoutine(_test.World.Scenes.Loaded[0].Find("Managers")!.GetComponent<SceneLoadManager>()!.Initialize());
         _test.World.Scenes.Loaded[0].Find("Startup")!.SetActive(true);
@@ -54,12 +55,25 @@ public sealed class StartupSequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_manager_that_throws_in_a_nested_step_ends_its_step_and_the_start_goes_on()
+    {
+        _test.World.UnhandledException += e => throw new Xunit.Sdk.XunitException("The fault escaped the start-up: " + e);
+        Run([false, false, false], throwing: 1);
+
+        Assert.True(_startup.HasEnded);
+        Assert.Equal(1, _fakes[2]!.InitializeCalls);
+        Assert.Equal(InitializationState.Failed, _startup.GetManagerInitializationState());
+        Assert.Contains(_test.ConsoleLines, l => l.Contains("failed while starting: System.InvalidOperationException: A step of the fake failed."));
+        Assert.Contains("init_failed_fakemanager", _test.Events.Names);
+    }
+
+    [Fact]
     public void An_empty_entry_is_logged_and_skipped()
     {
         Run([false, null, false, false]);
 
         Assert.Contains(_test.ConsoleLines, l => l.Contains("Manager is null, skipping initialization."));
-        Assert.Equal(3, _startup._loadTimes.Count);
+        Assert.Equal(3, _startup.LoadTimes.Count);
         Assert.Equal(3, _startup.TotalLoadedManagers);
         Assert.Equal(0.75f, _startup.CurrentLoadNormalized, 5);
         Assert.Equal(InitializationState.Initialized, _startup.GetManagerInitializationState());

@@ -110,6 +110,44 @@ public sealed class StorePurchaseTests
         Assert.Equal(StoreStatus.Active, game.StatusOf(FreePainting));
     }
 
+    private const string HeartPack = "Item_Currency_Hearts";
+
+    private static string WithHeartPack(int hearts) => Catalogue.TrimEnd().TrimEnd(']') +
+        """, { "Id": "Item_Currency_Hearts", "StoreCategory": "Currency", "CurrencyType": "Gold", "Cost": 10, "ItemType": "TriviaHeart", "ItemQuantity": """
+        + hearts + " } ]";
+
+    [Theory]
+    [InlineData(1, 2, true, 3)]
+    // A pack fills up to the maximum, never past it.
+    [InlineData(3, 1, true, 3)]
+    [InlineData(1, 3, false, 3)]
+    [InlineData(3, 3, false, 3)]
+    public void A_heart_pack_fills_up_to_the_maximum_and_charges_nothing_at_full_hearts(int pack, int hearts, bool bought, int heartsAfter)
+    {
+        using var game = StoreWorld.Start(WithHeartPack(pack), new Dictionary<string, int> { [Sarcophagus] = 1, ["Level"] = 1, ["Gold"] = 20 });
+        game.Database.SetGameData(TriviaHeart, hearts);
+
+        Assert.Equal(bought, game.Store().BuyItem(game.Item(HeartPack)));
+
+        Assert.Equal((heartsAfter, bought ? 10 : 20), (game.Value(TriviaHeart), game.Value(Gold)));
+        Assert.Equal(!bought, game.Logged("Item " + HeartPack + " can't be granted now: nothing is charged."));
+        Assert.Equal(StoreStatus.Active, game.StatusOf(HeartPack));
+    }
+
+    [Fact]
+    public void A_piece_obtained_another_way_is_owned_in_the_store_and_not_sold_again()
+    {
+        using var game = StartOpen(gold: 500);
+        Assert.Equal(StoreStatus.Active, game.StatusOf(FreePainting));
+
+        // A login day or a quest marks the piece owned by its key, as every grant does.
+        game.Database.SetGameData(Item, FreePainting, 1);
+
+        Assert.Equal(StoreStatus.Obtained, game.StatusOf(FreePainting));
+        Assert.False(game.Store().BuyItem(game.Item(FreePainting)));
+        Assert.Equal(500, game.Value(Gold));
+    }
+
     [Fact]
     public void A_pack_without_an_interval_stays_on_sale_and_sells_again_at_once()
     {

@@ -49,6 +49,22 @@ public sealed class StoreRefreshTests
     }
 
     [Theory]
+    [InlineData(2032)]
+    [InlineData(2064)]
+    [InlineData(2140)]
+    public void A_pack_bought_in_any_year_waits_out_its_interval_across_a_restart(int year)
+    {
+        using var game = StartOpen();
+        game.Clock.Set(new DateTime(year, 7, 1, 9, 0, 0));
+        Assert.True(game.Store().BuyItem(game.Item(Pouch)));
+
+        using var restarted = game.Restart(game.Clock.Now.AddMinutes(30));
+
+        Assert.Equal(StoreStatus.Obtained, restarted.StatusOf(Pouch));
+        Assert.True(restarted.HasKey(Pouch));
+    }
+
+    [Theory]
     [InlineData(600, false, false)]
     [InlineData(601, false, true)]
     [InlineData(1, true, true)]

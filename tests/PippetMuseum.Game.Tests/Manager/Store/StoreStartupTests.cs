@@ -48,7 +48,7 @@ public sealed class StoreStartupTests
             ],
             panel.StoreItemLines);
 
-        store._selectedGameItem = panel.ActiveItems[0];
+        store.SelectedGameItem = panel.ActiveItems[0];
         Assert.Equal(
             ("Item_AncientRelic_SarcophagusPippet - Quantity: 1 - Cost: 100 Item", "Buy Item_AncientRelic_SarcophagusPippet"),
             (store.GetDebugPanelData().SelectionPreview, store.GetDebugPanelData().BuyButtonLabel));

@@ -15,7 +15,9 @@ public class TriviaHeartTests
     public void Hearts_stay_between_none_and_the_capacity(bool giveBack, int hearts, int capacity, int expected)
     {
         using var game = TriviaTestWorld.Start();
+        // The level keeps the stored capacity and the currency's maximum in step.
         game.Database.SetGameData(MaxTriviaHeart, capacity);
+        game.Currency.ChangeMaxCurrencyMaxValue(TriviaHeart, capacity);
         game.Database.SetGameData(TriviaHeart, hearts);
         var trivia = game.Manager<TriviaManager>();
 

@@ -27,8 +27,10 @@ public sealed class BaseQuestTests
 
     public static TheoryData<string, BaseQuest.Objective[], GameDataProperties, int, string, string, string> Walks => new()
     {
-        // The objective bound to Y is visited first: not bound to X, it completes on the property alone; then X completes and the walk stops.
-        { "bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 1, "Item_Y")], Item, 1, "Item_X", "", "Item_Y,Item_X" },
+        // The objective bound to Y is visited first: bound to another key, it waits for its own; then X completes and the walk stops.
+        { "bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 1, "Item_Y")], Item, 1, "Item_X", "Item_Y", "Item_X" },
+        { "another key", [Goal(Room, 1, "Room_A"), Goal(Gold, 1)], Room, 1, "Room_B", "Room_A,Gold1", "" },
+        { "no key leaves bound objectives", [Goal(Room, 1, "Room_A"), Goal(Room, 1)], Room, 1, "", "Room_A", "Room1" },
         // The walk stops at the objective bound to the key even when the value does not meet it.
         { "unmet bound key", [Goal(Item, 1, "Item_X"), Goal(Item, 5, "Item_Y")], Item, 1, "Item_Y", "Item_X,Item_Y", "" },
         { "Room_ decides the last one only", [Goal(Room, 1, "Room_A"), Goal(Room, 1, "Room_B")], Room, 1, "Room_", "Room_A", "Room_B" },
@@ -136,12 +138,18 @@ public sealed class BaseQuestTests
 
     public static TheoryData<string, QuestFlags, int, int, int, int> Registrations => new()
     {
-        // flags, track before, property value -> starting value, track after
-        { "first after a collection", QuestFlags.None, 0, 7, 7, 7 },
-        { "a zero start is kept as 1", QuestFlags.None, 0, 0, 0, 1 },
-        { "a restart takes the track", QuestFlags.None, 7, 9, 7, 7 },
-        { "1 stands for 0", QuestFlags.None, 1, 4, 0, 1 },
-        { "1 with a value of 1", QuestFlags.None, 1, 1, 1, 1 },
+        // flags, track before, property value -> starting value, track after. The track holds ~start (negative),
+        // so that no start reads back as another.
+        { "first after a collection", QuestFlags.None, 0, 7, 7, ~7 },
+        { "a zero start", QuestFlags.None, 0, 0, 0, ~0 },
+        { "a start of 1", QuestFlags.None, 0, 1, 1, ~1 },
+        { "a restart takes the track", QuestFlags.None, ~7, 9, 7, ~7 },
+        { "a restart keeps a start of 1", QuestFlags.None, ~1, 4, 1, ~1 },
+        { "a restart keeps a start of 0", QuestFlags.None, ~0, 4, 0, ~0 },
+        // Saves written before: the start itself, 1 standing for 0 unless the value is 1.
+        { "an older track", QuestFlags.None, 7, 9, 7, ~7 },
+        { "an older 1 stands for 0", QuestFlags.None, 1, 4, 0, ~0 },
+        { "an older 1 with a value of 1", QuestFlags.None, 1, 1, 1, ~1 },
         { "daily quests never touch the track", QuestFlags.Daily, 0, 9, 9, 0 },
     };
 

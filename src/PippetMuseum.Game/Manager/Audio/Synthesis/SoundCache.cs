@@ -36,6 +36,14 @@ public static class SoundCache
         return new SoundMaker(world, folder, sounds);
     }
 
+    /// <summary>Makes every stale sound at once, on all cores: for a folder that many worlds share (test runs, the fuzzing tool).</summary>
+    public static string PrepareShared(string folder)
+    {
+        Stale(folder, GameSounds.All).AsParallel().ForAll(sound => Write(folder, sound));
+        Stamp(folder);
+        return folder;
+    }
+
     /// <summary>The sounds to make: all of them for another build's folder, else those whose file is missing.</summary>
     public static List<SynthesizedSound> Stale(string folder, IReadOnlyList<SynthesizedSound> sounds)
     {

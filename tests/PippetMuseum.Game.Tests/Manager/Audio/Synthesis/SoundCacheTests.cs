@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Audio;
 using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Manager.Audio.Synthesis;
+using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Manager.Audio.Synthesis;
@@ -20,7 +20,7 @@ public sealed class SoundCacheTests : IDisposable
     private (GameWorld World, HeadlessPlatform Platform, SoundMaker Maker) Open()
     {
         var platform = new HeadlessPlatform(_dataFolder, contentRoot: TestContent.Root);
-        var world = new GameWorld(platform, new ManualClock(new DateTime(2026, 3, 14)), new SeededRandomSource(1));
+        var world = new GameComposition { Platform = platform, Clock = new ManualClock(new DateTime(2026, 3, 14)), Seed = 1 }.CreateWorld();
         return (world, platform, SoundCache.Open(world, s_sounds));
     }
 
@@ -29,12 +29,7 @@ public sealed class SoundCacheTests : IDisposable
     {
         var ready = false;
         maker.WhenReady(sound.Address, () => ready = true);
-        var clock = Stopwatch.StartNew();
-        while (!ready)
-        {
-            Assert.True(clock.Elapsed < s_workerCap, "the sound was not made in time");
-            world.Loop.Tick(1 / 60f);
-        }
+        new HeadlessHost(world).RunUntil(() => ready, s_workerCap);
     }
 
     private DateTime WrittenAt(SynthesizedSound sound) => File.GetLastWriteTimeUtc(Path.Combine(CacheFolder, sound.Address));
@@ -47,7 +42,7 @@ public sealed class SoundCacheTests : IDisposable
 
         MakeReady(world, maker, s_sounds[1]);
         var clip = world.Assets.LoadAsync<AudioClip>(s_sounds[1].Address);
-        world.Loop.Tick(1 / 60f);
+        new HeadlessHost(world).RunFrames(1);
 
         Assert.Equal(AssetStatus.Succeeded, clip.Status);
         Assert.Equal(s_sounds[1].Synthesize().Length - 44, clip.Result!.Pcm16.Length);

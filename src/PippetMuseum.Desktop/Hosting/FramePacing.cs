@@ -1,0 +1,31 @@
+namespace PippetMuseum.Desktop.Hosting;
+
+/// <summary>
+/// Decides after each update whether the window draws: only when the picture changed, the window changed size
+/// or the developer panels are open, at most a few times a second while the window is in the background,
+/// and now and then regardless, so a window uncovered by another one never stays blank for long.
+/// </summary>
+internal sealed class FramePacing
+{
+    public static readonly TimeSpan BackgroundInterval = TimeSpan.FromSeconds(0.25);
+    public static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
+
+    private TimeSpan? _lastDraw;
+    private int? _shownPicture;
+    private (int Width, int Height) _shownSize;
+
+    public bool ShouldDraw(int picture, (int Width, int Height) size, bool active, bool panelsOpen, TimeSpan now)
+    {
+        if (_lastDraw is not { } last) return true;
+        var since = now - last;
+        if (!active && since < BackgroundInterval) return false;
+        return panelsOpen || picture != _shownPicture || size != _shownSize || since >= RefreshInterval;
+    }
+
+    public void Drawn(int picture, (int Width, int Height) size, TimeSpan now)
+    {
+        _lastDraw = now;
+        _shownPicture = picture;
+        _shownSize = size;
+    }
+}

@@ -1,0 +1,114 @@
+using PippetMuseum.Engine.Assets;
+using PippetMuseum.Engine.Audio;
+using PippetMuseum.Engine.Headless;
+using PippetMuseum.Engine.Input;
+using PippetMuseum.Engine.Platform;
+using PippetMuseum.Engine.Rendering;
+using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Device;
+using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Audio;
+using PippetMuseum.Game.Manager.Daily;
+using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Items;
+using PippetMuseum.Game.Manager.Museum;
+using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.Quest;
+using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Manager.RemoteConfig;
+using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Manager.Tamagotchi;
+using PippetMuseum.Game.Manager.Trivias;
+
+namespace PippetMuseum.Game.Scenes;
+
+/// <summary>
+/// What a running game has: its platform, clock, randomness and backends, the services registered before any
+/// manager exists, and its managers in start-up order. The window, the headless run and the tests all make
+/// their worlds here and differ only in the registrations they pass.
+/// </summary>
+public sealed record GameComposition
+{
+    /// <summary>Started alongside the sequence and never awaited by it.</summary>
+    public static IReadOnlyList<Type> ParallelManagers { get; } =
+        [typeof(AdsManager), typeof(QuestionManager), typeof(SocialSdkManager), typeof(AttributionManager)];
+
+    /// <summary>
+    /// The start-up sequence, after the bootstrap's scene loader, camera and save file: each manager may rely on
+    /// those before it while it initialises.
+    /// </summary>
+    public static IReadOnlyList<Type> StartupOrder { get; } =
+    [
+        .. DataManagersOrder.StartupOrder(),
+        typeof(AnalyticsManager),
+        typeof(AudioManager),
+        typeof(VibratorManager),
+        typeof(TriviaManager),
+        typeof(ItemsManager),
+        typeof(MuseumManager),
+        typeof(StoreManager),
+        typeof(QuestManager),
+        typeof(LoginRewardManager),
+        typeof(TamagotchiManager),
+        typeof(PopUpManager),
+        // Last, so that remote values activated while the others start count in this run already.
+        typeof(RemoteConfigManager),
+    ];
+
+    public required IPlatform Platform { get; init; }
+
+    /// <summary>A clock of the caller's own (a test's manual clock); wins over <see cref="ClockStart"/>.</summary>
+    public IClock? Clock { get; init; }
+
+    /// <summary>The wall clock starts at this moment and runs on with the game; null reads the system clock.</summary>
+    public DateTime? ClockStart { get; init; }
+
+    /// <summary>Seeds every random draw; null draws an unseeded source.</summary>
+    public int? Seed { get; init; }
+
+    public ITextureDecoder TextureDecoder { get; init; } = new HeadlessTextureDecoder();
+    public IRenderBackend? Renderer { get; init; }
+    public ITextMeasurer? TextMeasurer { get; init; }
+    public IAudioBackend? Audio { get; init; }
+    public IInputSource? Input { get; init; }
+
+    /// <summary>Window pixels per design pixel: vector art is rasterized at it.</summary>
+    public float SvgScale { get; init; } = 1;
+
+    /// <summary>Registrations made on the world before any manager exists: fakes of outside services, shared caches.</summary>
+    public Action<GameWorld>? Services { get; init; }
+
+    /// <summary>
+    /// Whether an unexpected error is written to <c>crashes/</c> and the frame goes on, as a player's game does.
+    /// Off, an error ends the frame, so a test sees it at once.
+    /// </summary>
+    public bool ReportsCrashes { get; init; }
+
+    /// <summary>A world with everything registered and no scene loaded yet.</summary>
+    public GameWorld CreateWorld()
+    {
+        GameWorld? world = null;
+        var clock = Clock ?? (ClockStart is { } start ? new StartedClock(start, () => world!.Time.RealtimeSinceStartup) : new SystemClock());
+        var random = Seed is { } seed ? new SeededRandomSource(seed) : SeededRandomSource.Unseeded();
+        world = new GameWorld(Platform, clock, random);
+        world.Assets.TextureDecoder = TextureDecoder;
+        world.Assets.SvgScale = SvgScale;
+        world.Renderer = Renderer;
+        world.TextMeasurer = TextMeasurer;
+        if (Audio is not null) world.Audio = Audio;
+        if (Input is not null) world.Input.Source = Input;
+        if (ReportsCrashes) world.UnhandledException += e => ReportCrash(world, e);
+        Services?.Invoke(world);
+        return world;
+    }
+
+    /// <summary>Makes the world and starts the game on it: local services, scenes and the first load.</summary>
+    public GameSession Start() => GameSession.Start(CreateWorld());
+
+    private static void ReportCrash(GameWorld world, Exception e)
+    {
+        var report = CrashReporter.Write(world.Platform.PersistentDataPath, e, world.Clock.UtcNow);
+        world.Platform.WriteConsole("Unexpected error" + (report is null ? "" : " (details in " + report + ")") + ": " + e.Message, ConsoleLevel.Error);
+    }
+}
