@@ -12,7 +12,7 @@ namespace PippetMuseum.Bench;
 /// <summary>A headless release-mode world with the save file and data managers started, over a temporary data folder.</summary>
 public sealed class BenchDataWorld : IDisposable
 {
-    private const int MaxFramesPerStart = 600;
+    private const float MaxSecondsPerStart = 10;
     private readonly HeadlessHost _host;
 
     /// <param name="extraManagers">Started after the data managers, in order.</param>
@@ -30,13 +30,7 @@ public sealed class BenchDataWorld : IDisposable
         });
         var load = World.Scenes.LoadAsync("Data");
         Run(() => load.IsDone);
-        foreach (var manager in World.Scenes.Loaded[0].Roots[0].Components.OfType<IManager>())
-        {
-            var routine = World.Coroutines.Start(manager.Initialize(), (Component)manager);
-            Run(() => !routine.IsRunning);
-            if (manager.GetManagerInitializationState() != InitializationState.Initialized)
-                throw new InvalidOperationException(manager.GetType().Name + " did not start.");
-        }
+        ManagerStart.InOrder(_host, World.Scenes.Loaded[0].Roots[0].Components.OfType<IManager>(), MaxSecondsPerStart);
     }
 
     public GameWorld World { get; }
@@ -44,7 +38,7 @@ public sealed class BenchDataWorld : IDisposable
 
     public void Tick() => _host.RunFrames(1);
 
-    private void Run(Func<bool> done) => _host.RunUntil(done, MaxFramesPerStart * HeadlessHost.FrameSeconds);
+    private void Run(Func<bool> done) => _host.RunUntil(done, MaxSecondsPerStart);
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 
