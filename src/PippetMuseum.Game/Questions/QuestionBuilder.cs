@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -81,6 +82,7 @@ internal sealed class QuestionBuilder
         _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified, _explanation, _source);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Accept(ref Utf8JsonReader reader)
     {
         if (reader.CurrentDepth == PropertyDepth) AcceptProperty(ref reader);
@@ -94,6 +96,7 @@ internal sealed class QuestionBuilder
         return _previousTags;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AcceptProperty(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
@@ -136,6 +139,7 @@ internal sealed class QuestionBuilder
         return QuestionProperty.AnswerMap;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AcceptElement(ref Utf8JsonReader reader)
     {
         switch (_container)
@@ -175,6 +179,7 @@ internal sealed class QuestionBuilder
         return shared;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetValue(ref Utf8JsonReader reader)
     {
         switch (_property)
@@ -205,6 +210,7 @@ internal sealed class QuestionBuilder
         return Match(name[..reader.CopyString(name)]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static QuestionProperty Match(ReadOnlySpan<byte> name)
     {
         if (name.IsEmpty || name.Length >= s_namesByLength.Length) return QuestionProperty.None;

@@ -68,10 +68,13 @@ public sealed class QuestionDatabase
         }
     }
 
-    /// <summary>Reads a whole bank from UTF-8 bytes as they arrive, without holding the whole text.</summary>
+    /// <summary>
+    /// Reads a whole bank from UTF-8 bytes as they arrive, without holding the whole text. Collections are not
+    /// held off: starting a no-collection region forces a full collection first, which costs a cold read more
+    /// than the collections it saves.
+    /// </summary>
     public bool DeserializeQuestions(Stream stream)
     {
-        var paused = PauseCollections(stream);
         try
         {
             new QuestionBankParser(this).ReadFrom(stream);
@@ -81,46 +84,7 @@ public sealed class QuestionDatabase
         {
             return LogReadFailure(e);
         }
-        finally
-        {
-            if (paused) ResumeCollections();
-        }
     }
-
-    private static void ResumeCollections()
-    {
-        try
-        {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // Allocations elsewhere in the process outgrew the budget and ended the pause already.
-        }
-    }
-
-    // Every question read stays alive, so collections during the read only copy live objects around: when the
-    // bank's size is known and modest, hold them off until it is read.
-    private static bool PauseCollections(Stream stream)
-    {
-        if (!stream.CanSeek) return false;
-        var budget = (stream.Length - stream.Position) * 2 + (4 << 20);
-        if (budget > MaxPausedAllocation || System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) return false;
-        try
-        {
-            return GC.TryStartNoGCRegion(budget);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private const long MaxPausedAllocation = 128L << 20;
 
     /// <summary>Category member name → number of its questions over all difficulties and subcategories.</summary>
     public Dictionary<string, int> GetQuestionsCount()
