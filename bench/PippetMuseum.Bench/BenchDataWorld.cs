@@ -12,10 +12,11 @@ namespace PippetMuseum.Bench;
 /// <summary>A headless release-mode world with the save file and data managers started, over a temporary data folder.</summary>
 public sealed class BenchDataWorld : IDisposable
 {
-    private const int MaxFramesPerStart = 600;
+    private const float MaxSecondsPerStart = 10;
     private readonly HeadlessHost _host;
 
-    public BenchDataWorld()
+    /// <param name="extraManagers">Started after the data managers, in order.</param>
+    public BenchDataWorld(params Type[] extraManagers)
     {
         DataFolder = Directory.CreateTempSubdirectory("pippet-bench-").FullName;
         var contentRoot = Path.Combine(AppContext.BaseDirectory, "Content");
@@ -25,23 +26,19 @@ public sealed class BenchDataWorld : IDisposable
         {
             var node = scene.CreateRoot("Managers");
             node.AddComponent<FilesManager>();
-            foreach (var type in DataManagersOrder.StartupOrder()) node.AddComponent((Component)Activator.CreateInstance(type)!);
+            foreach (var type in DataManagersOrder.StartupOrder().Concat(extraManagers)) node.AddComponent((Component)Activator.CreateInstance(type)!);
         });
         var load = World.Scenes.LoadAsync("Data");
         Run(() => load.IsDone);
-        foreach (var manager in World.Scenes.Loaded[0].Roots[0].Components.OfType<IManager>())
-        {
-            var routine = World.Coroutines.Start(manager.Initialize(), (Component)manager);
-            Run(() => !routine.IsRunning);
-            if (manager.GetManagerInitializationState() != InitializationState.Initialized)
-                throw new InvalidOperationException(manager.GetType().Name + " did not start.");
-        }
+        ManagerStart.InOrder(_host, World.Scenes.Loaded[0].Roots[0].Components.OfType<IManager>(), MaxSecondsPerStart);
     }
 
     public GameWorld World { get; }
     public string DataFolder { get; }
 
-    private void Run(Func<bool> done) => _host.RunUntil(done, MaxFramesPerStart * HeadlessHost.FrameSeconds);
+    public void Tick() => _host.RunFrames(1);
+
+    private void Run(Func<bool> done) => _host.RunUntil(done, MaxSecondsPerStart);
 
     public void Dispose() => Directory.Delete(DataFolder, recursive: true);
 

@@ -6,7 +6,8 @@ using PippetMuseum.Game.Manager.Files;
 namespace PippetMuseum.Bench;
 
 /// <summary>
-/// One store change with its whole-file save, on a save the size of a long-played game (about 100 KB):
+/// One store change on the main thread, its slice marked for the end of the frame's save, on a save the size
+/// of a long-played game (about 100 KB):
 /// hundreds of ownership, quest and tutorial keys in the store and a large seen-questions slice beside it.
 /// </summary>
 [MemoryDiagnoser]
@@ -32,11 +33,12 @@ public class DatabaseUpdateBenchmark
         {
             for (var i = 0; i < 100; i++) seen.Add("q-" + Guid.NewGuid().ToString("N")[..12]);
             FilesManager.Instance.Set("QuestionManager", FilesManager.SerializeToJson(seen));
+            FilesManager.Instance.FlushToDisk();
         }
         Console.WriteLine($"// Save file: {new FileInfo(savePath).Length / 1024} KB");
     }
 
-    /// <summary>A key the progress counters ignore: one save of the store.</summary>
+    /// <summary>A key the progress counters ignore: one slice marked.</summary>
     [Benchmark(Baseline = true)]
     public void UpdateAnswerCount()
     {
@@ -44,7 +46,7 @@ public class DatabaseUpdateBenchmark
         _database.UpdateDatabase(new GameDataMessage(GameDataProperties.TriviaAnswers, 0, 1, ""), GameDataOperations.Increase);
     }
 
-    /// <summary>Gold also moves a progress counter, which saves its own slice: two whole-file writes.</summary>
+    /// <summary>Gold also moves a progress counter, which marks its own slice too.</summary>
     [Benchmark]
     public void UpdateGold()
     {

@@ -6,7 +6,7 @@ using PippetMuseum.Game.Manager.Files;
 
 namespace PippetMuseum.Bench;
 
-/// <summary>One slice change with the whole save rewritten, at a realistic save size of about 100 KB.</summary>
+/// <summary>One slice change with the whole save written to disk (the background writer's work for a frame), at a realistic save size of about 100 KB.</summary>
 [MemoryDiagnoser]
 public class SaveFileBenchmark
 {
@@ -44,7 +44,7 @@ public class SaveFileBenchmark
     public bool SetOneSlice()
     {
         using var _ = _world.Enter();
-        return _files.Set("DatabaseManager", _slice + (_counter++ % 2 == 0 ? " " : ""));
+        return _files.Set("DatabaseManager", _slice + (_counter++ % 2 == 0 ? " " : "")) && _files.FlushToDisk();
     }
 
     [GlobalCleanup]

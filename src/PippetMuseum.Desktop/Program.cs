@@ -28,6 +28,7 @@ public static class Program
             return 0;
         }
         var dataPath = Path.GetFullPath(options.DataDir ?? AppFolders.DefaultDataPath());
+        using var quit = new QuitSignal();
         if (DataFolder.Prepare(dataPath) is { } problem)
         {
             Console.Error.WriteLine($"{(options.DataDir is null ? "The data folder" : "--data-dir")} {dataPath}: {problem}.");
@@ -35,7 +36,7 @@ public static class Program
         }
         try
         {
-            return options.Headless ? RunHeadless(options, dataPath) : RunWindow(options, dataPath);
+            return options.Headless ? RunHeadless(options, dataPath, quit) : RunWindow(options, dataPath, quit);
         }
         catch (Exception e)
         {
@@ -46,7 +47,7 @@ public static class Program
         }
     }
 
-    private static int RunWindow(LaunchOptions options, string dataPath)
+    private static int RunWindow(LaunchOptions options, string dataPath, QuitSignal quit)
     {
         GameSession? session = null;
         AutoPlayer? bot = null;
@@ -62,7 +63,7 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 DebugGui = options.Debug ? DeveloperPanels.Draw : null,
                 PanelsShownAtStart = options.OpenScreen == ScreenOpener.Panels,
-                ShouldExit = _ => session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options))),
+                ShouldExit = _ => quit.Requested || (session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)))),
                 FocusRegained = _ => session?.OnFocusRegained(),
             }, services =>
             {
@@ -89,7 +90,7 @@ public static class Program
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, string dataPath)
+    private static int RunHeadless(LaunchOptions options, string dataPath, QuitSignal quit)
     {
         var platform = new HeadlessPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),
             options.ContentOverlay, AppVersion(), options.Debug, echoConsole: true);
@@ -104,11 +105,11 @@ public static class Program
         if (options.AutoPlay is { } autoPlay)
         {
             var bot = AutoPlayer.Start(session, autoPlay);
-            host.RunUntil(() => bot.IsDone, float.PositiveInfinity);
+            host.RunUntil(() => quit.Requested || bot.IsDone, float.PositiveInfinity);
             return Report(bot);
         }
-        if (ExitPolicy.HasExitCondition(options)) host.RunUntil(() => ExitPolicy.ShouldExit(session, options), float.PositiveInfinity);
-        else host.RunInRealTime(() => false);
+        if (ExitPolicy.HasExitCondition(options)) host.RunUntil(() => quit.Requested || ExitPolicy.ShouldExit(session, options), float.PositiveInfinity);
+        else host.RunInRealTime(() => quit.Requested);
         return 0;
     }
 

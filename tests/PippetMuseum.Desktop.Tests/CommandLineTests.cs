@@ -24,6 +24,23 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(events.IndexOf("game_loading_finish") > events.IndexOf("game_loading_start"));
     }
 
+    [Fact]
+    public async Task SIGTERM_quits_a_running_game_cleanly_with_its_save_written()
+    {
+        using var game = GameProcess.Start(["--headless", "--debug", "--data-dir", _data, "--seed", "5", "--clock", "2026-04-01T10:00:00"]);
+        await GameProcess.WaitForLine(game, "game_loading_finish", TimeSpan.FromMinutes(1));
+
+        GameProcess.Terminate(game);
+        var drained = game.StandardOutput.ReadToEndAsync();
+
+        Assert.True(game.WaitForExit(30_000), "the game did not quit on SIGTERM");
+        await drained;
+        Assert.Equal(0, game.ExitCode);
+        var save = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(_data, "PippetMuseumSave.json")))!;
+        Assert.Contains("DatabaseManager", save.Keys);
+        Assert.Contains("QuestionManager", save.Keys);
+    }
+
     [Theory]
     [InlineData("9999-12-31T23:59:58")]
     [InlineData("9999-06-01T00:00:00")]

@@ -11,6 +11,9 @@ internal sealed class AssetEntry<T>(string address) where T : class
     private int _holders;
 
     public string Address { get; } = address;
+
+    /// <summary>The loaded asset; null until the load has finished, or when it failed.</summary>
+    public T? Asset => _asset;
     public bool IsDone { get; private set; }
 
     /// <summary>Adds a holder. A handle joining a finished load still completes on a later frame.</summary>

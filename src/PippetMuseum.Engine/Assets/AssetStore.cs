@@ -153,7 +153,9 @@ public sealed class AssetStore
 
     private void Drop<T>((Type, string) key, AssetEntry<T> entry) where T : class
     {
-        if (entry.Detach()) Forget(key, entry);
+        if (!entry.Detach()) return;
+        Forget(key, entry);
+        if (entry.Asset is Sprite sprite) sprite.Texture.ReleaseNative();
     }
 
     private void Forget((Type, string) key, object entry)

@@ -9,4 +9,14 @@ public sealed class Texture(string address, int width, int height)
 
     /// <summary>The host's object for this texture (a GPU texture on the desktop, nothing headless).</summary>
     public object? Native { get; set; }
+
+    /// <summary>
+    /// Frees the host's copy once nobody holds the picture: GPU memory is invisible to the garbage collector,
+    /// so waiting for it would keep every picture ever shown. Main thread only.
+    /// </summary>
+    public void ReleaseNative()
+    {
+        (Native as IDisposable)?.Dispose();
+        Native = null;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Scenes;
@@ -16,8 +17,6 @@ namespace PippetMuseum.Game.Device;
 public sealed class InputRecording
 {
     private const int FramesBetweenWrites = 300;
-    private static readonly JsonSerializerOptions s_options = new() { IncludeFields = true };
-
     private readonly List<InputFrame> _frames = [];
     private readonly string _path;
     private readonly FrameCounter _counter;
@@ -51,13 +50,13 @@ public sealed class InputRecording
     }
 
     public static IReadOnlyList<InputFrame> Read(string path) =>
-        File.ReadLines(path).Where(line => line.Length > 0).Select(line => JsonSerializer.Deserialize<Line>(line, s_options)!.ToFrame()).ToList();
+        File.ReadLines(path).Where(line => line.Length > 0).Select(line => JsonSerializer.Deserialize(line, InputRecordingJson.Default.Line)!.ToFrame()).ToList();
 
     /// <summary>Writes what was recorded so far.</summary>
     public void Save()
     {
         if (!_dirty) return;
-        AtomicFile.WriteAllText(_path, string.Join('\n', _frames.Select(f => JsonSerializer.Serialize(Line.Of(f), s_options))) + "\n");
+        AtomicFile.WriteAllText(_path, string.Join('\n', _frames.Select(f => JsonSerializer.Serialize(Line.Of(f), InputRecordingJson.Default.Line))) + "\n");
         _dirty = false;
     }
 
@@ -86,10 +85,13 @@ public sealed class InputRecording
     }
 
     /// <summary>One frame as a line of the file: short names, the pointer as two numbers or none.</summary>
-    private sealed record Line(int F, float? X, float? Y, bool Down, float Scroll, string[] Keys, string Text, string? Paste)
+    internal sealed record Line(int F, float? X, float? Y, bool Down, float Scroll, string[] Keys, string Text, string? Paste)
     {
         public static Line Of(InputFrame f) => new(f.Frame, f.Pointer?.X, f.Pointer?.Y, f.Down, f.Scroll, [.. f.Keys], f.Typed, f.Pasted);
 
         public InputFrame ToFrame() => new(F, X is { } x && Y is { } y ? new Vector2(x, y) : null, Down, Scroll, Keys ?? [], Text ?? "", Paste);
     }
 }
+
+[JsonSerializable(typeof(InputRecording.Line))]
+internal sealed partial class InputRecordingJson : JsonSerializerContext;

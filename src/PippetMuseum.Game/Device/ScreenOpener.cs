@@ -24,7 +24,7 @@ public static class ScreenOpener
         float? loadedAt = null;
         void Try()
         {
-            if (world.Scenes.GetLoaded(SceneNames.GameMuseum) is not { } museum) return;
+            if (world.Scenes.GetLoaded(SceneNames.GameMuseum) is not { } museum || StartupScreensShown(world)) return;
             loadedAt ??= world.Time.TimeSinceStart;
             if (screen == Share && (world.Time.TimeSinceStart - loadedAt < PictureDelaySeconds || world.Assets.InFlightCount > 0)) return;
             world.Loop.FrameEnded -= Try;
@@ -33,4 +33,8 @@ public static class ScreenOpener
         }
         world.Loop.FrameEnded += Try;
     }
+
+    // The museum loads under the splash and the loading screen, which take every tap until they go.
+    private static bool StartupScreensShown(GameWorld world) =>
+        world.Ui.Screens.Shown.Any(screen => screen.Node.Scene?.Name == SceneNames.Bootstrap);
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text.Json;
 
@@ -16,7 +17,7 @@ internal sealed class QuestionBankParser
 
     private readonly QuestionDatabase _database;
     private readonly QuestionBuilder _question = new();
-    private Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>? _category;
+    private DifficultyLists? _category;
     private Dictionary<string, List<Question>>? _difficulty;
     private List<Question>? _subcategory;
 
@@ -29,6 +30,8 @@ internal sealed class QuestionBankParser
     public bool IsComplete { get; private set; }
 
     /// <summary>Takes every token the reader has; with a partial buffer the reader stops where its data ends.</summary>
+    // Optimised at once: the first read runs its loop tens of thousands of times, too much for unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Consume(ref Utf8JsonReader reader)
     {
         while (reader.Read())

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
@@ -15,8 +16,28 @@ internal sealed class QuestionBuilder
     private const int LongestEscapedName = 96;
     private const int LongestSharedTag = 128;
 
-    // The members of QuestionProperty are spelled as the bank's property names. Within one length no two
-    // begin with the same letter, so a name is compared in full with one candidate at most.
+    // A literal table rather than the enum's names by reflection: the bank is read while the game starts.
+    internal static readonly (byte[] Name, QuestionProperty Property)[] PropertyNames =
+        [
+            ("QuestionID"u8.ToArray(), QuestionProperty.QuestionID),
+            ("CategoryID"u8.ToArray(), QuestionProperty.CategoryID),
+            ("SubCategoryID"u8.ToArray(), QuestionProperty.SubCategoryID),
+            ("Tags"u8.ToArray(), QuestionProperty.Tags),
+            ("Difficulty"u8.ToArray(), QuestionProperty.Difficulty),
+            ("QuestionText"u8.ToArray(), QuestionProperty.QuestionText),
+            ("AnswerMap"u8.ToArray(), QuestionProperty.AnswerMap),
+            ("CorrectAnswerKey"u8.ToArray(), QuestionProperty.CorrectAnswerKey),
+            ("HintText"u8.ToArray(), QuestionProperty.HintText),
+            ("QuestionSource"u8.ToArray(), QuestionProperty.QuestionSource),
+            ("TimeToAnswer"u8.ToArray(), QuestionProperty.TimeToAnswer),
+            ("CreatedOn"u8.ToArray(), QuestionProperty.CreatedOn),
+            ("LastModified"u8.ToArray(), QuestionProperty.LastModified),
+            ("Explanation"u8.ToArray(), QuestionProperty.Explanation),
+            ("Source"u8.ToArray(), QuestionProperty.Source),
+        ];
+
+    // The bank's property names. Within one length no two begin with the same letter (a test holds the table
+    // to that and to the members of QuestionProperty), so a name is compared in full with one candidate at most.
     private static readonly (byte[] Name, QuestionProperty Property)[][] s_namesByLength = GroupNamesByLength();
 
     private readonly List<string> _tags = new(4);
@@ -61,6 +82,7 @@ internal sealed class QuestionBuilder
         _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified, _explanation, _source);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Accept(ref Utf8JsonReader reader)
     {
         if (reader.CurrentDepth == PropertyDepth) AcceptProperty(ref reader);
@@ -74,6 +96,7 @@ internal sealed class QuestionBuilder
         return _previousTags;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AcceptProperty(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
@@ -116,6 +139,7 @@ internal sealed class QuestionBuilder
         return QuestionProperty.AnswerMap;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AcceptElement(ref Utf8JsonReader reader)
     {
         switch (_container)
@@ -155,6 +179,7 @@ internal sealed class QuestionBuilder
         return shared;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SetValue(ref Utf8JsonReader reader)
     {
         switch (_property)
@@ -185,6 +210,7 @@ internal sealed class QuestionBuilder
         return Match(name[..reader.CopyString(name)]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static QuestionProperty Match(ReadOnlySpan<byte> name)
     {
         if (name.IsEmpty || name.Length >= s_namesByLength.Length) return QuestionProperty.None;
@@ -198,13 +224,11 @@ internal sealed class QuestionBuilder
 
     private static (byte[] Name, QuestionProperty Property)[][] GroupNamesByLength()
     {
-        var names = Enum.GetValues<QuestionProperty>().Where(p => p != QuestionProperty.None)
-            .Select(p => (Name: Encoding.UTF8.GetBytes(p.ToString()), Property: p)).ToList();
-        if (names.DistinctBy(n => (n.Name.Length, n.Name[0] | 0x20)).Count() != names.Count)
-            throw new InvalidOperationException("Two property names of one length begin with the same letter.");
-        var byLength = new (byte[] Name, QuestionProperty Property)[names.Max(n => n.Name.Length) + 1][];
+        var longest = 0;
+        foreach (var (name, _) in PropertyNames) longest = Math.Max(longest, name.Length);
+        var byLength = new (byte[] Name, QuestionProperty Property)[longest + 1][];
         for (var length = 0; length < byLength.Length; length++)
-            byLength[length] = names.Where(n => n.Name.Length == length).ToArray();
+            byLength[length] = Array.FindAll(PropertyNames, n => n.Name.Length == length);
         return byLength;
     }
 

@@ -7,14 +7,35 @@ using PippetMuseum.Game.Logging;
 namespace PippetMuseum.Game.Questions;
 
 /// <summary>
-/// The question bank indexed by category, difficulty and subcategory (file order kept at every level).
-/// The index starts empty and only grows: every bank read is merged into it.
+/// The question bank indexed by category, difficulty and subcategory (file order kept within each list). The
+/// first two levels are arrays indexed by the enums' values, not enum-keyed dictionaries, since the bank is read
+/// while the game starts. The index starts empty and only grows: every bank read is merged into it.
 /// </summary>
 public sealed class QuestionDatabase
 {
-    private readonly Dictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> _quizQuestions = new();
+    private readonly DifficultyLists?[] _categories = new DifficultyLists?[(int)QuestionCategory.Entertainment + 1];
 
-    public IReadOnlyDictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> QuizQuestions => _quizQuestions;
+    public bool HasCategory(QuestionCategory category) => ListsOf(category) is not null;
+
+    /// <summary>The subcategory lists of one category and difficulty; null when the bank has none.</summary>
+    public Dictionary<string, List<Question>>? Subcategories(QuestionCategory category, QuestionDifficulty difficulty) =>
+        ListsOf(category)?.Find(difficulty);
+
+    /// <summary>The whole index as nested maps, made on each call: for the developer panel and tests, not for play.</summary>
+    public IReadOnlyDictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>> QuizQuestions
+    {
+        get
+        {
+            var all = new Dictionary<QuestionCategory, Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>>();
+            for (var category = 0; category < _categories.Length; category++)
+                if (_categories[category] is { } difficulties)
+                    all[(QuestionCategory)category] = difficulties.All().ToDictionary(d => d.Difficulty, d => d.Lists);
+            return all;
+        }
+    }
+
+    private DifficultyLists? ListsOf(QuestionCategory category) =>
+        (int)category >= 0 && (int)category < _categories.Length ? _categories[(int)category] : null;
 
     /// <summary>Reads a whole bank from the reader and merges it; false (logged) when it cannot be read.</summary>
     public bool DeserializeQuestions(ref Utf8JsonReader reader)
@@ -47,10 +68,13 @@ public sealed class QuestionDatabase
         }
     }
 
-    /// <summary>Reads a whole bank from UTF-8 bytes as they arrive, without holding the whole text.</summary>
+    /// <summary>
+    /// Reads a whole bank from UTF-8 bytes as they arrive, without holding the whole text. Collections are not
+    /// held off: starting a no-collection region forces a full collection first, which costs a cold read more
+    /// than the collections it saves.
+    /// </summary>
     public bool DeserializeQuestions(Stream stream)
     {
-        var paused = PauseCollections(stream);
         try
         {
             new QuestionBankParser(this).ReadFrom(stream);
@@ -60,67 +84,29 @@ public sealed class QuestionDatabase
         {
             return LogReadFailure(e);
         }
-        finally
-        {
-            if (paused) ResumeCollections();
-        }
     }
-
-    private static void ResumeCollections()
-    {
-        try
-        {
-            GC.EndNoGCRegion();
-        }
-        catch (InvalidOperationException)
-        {
-            // Allocations elsewhere in the process outgrew the budget and ended the pause already.
-        }
-    }
-
-    // Every question read stays alive, so collections during the read only copy live objects around: when the
-    // bank's size is known and modest, hold them off until it is read.
-    private static bool PauseCollections(Stream stream)
-    {
-        if (!stream.CanSeek) return false;
-        var budget = (stream.Length - stream.Position) * 2 + (4 << 20);
-        if (budget > MaxPausedAllocation || System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) return false;
-        try
-        {
-            return GC.TryStartNoGCRegion(budget);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-        catch (InvalidOperationException)
-        {
-            return false;
-        }
-    }
-
-    private const long MaxPausedAllocation = 128L << 20;
 
     /// <summary>Category member name → number of its questions over all difficulties and subcategories.</summary>
     public Dictionary<string, int> GetQuestionsCount()
     {
         var counts = new Dictionary<string, int>();
-        foreach (var (category, difficulties) in _quizQuestions)
-            counts[category.ToString()] = difficulties.Values.Sum(subcategories => subcategories.Values.Sum(list => list.Count));
+        for (var category = 0; category < _categories.Length; category++)
+            if (_categories[category] is { } difficulties)
+                counts[((QuestionCategory)category).ToString()] = difficulties.All().Sum(d => d.Lists.Values.Sum(list => list.Count));
         return counts;
     }
 
     /// <summary>The category's difficulties, made on first sight; null (with a warning) for a key that names no category.</summary>
-    internal Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>>? OpenCategory(string key)
+    internal DifficultyLists? OpenCategory(string key)
     {
-        if (QuestionKeys.TryParseCategory(key, out var category)) return GetOrAddNew(_quizQuestions, category);
+        if (QuestionKeys.TryParseCategory(key, out var category)) return _categories[(int)category] ??= new DifficultyLists();
         Logger.LogWarning("Unrecognized category: " + key, method: nameof(DeserializeQuestions));
         return null;
     }
 
-    internal static Dictionary<string, List<Question>>? OpenDifficulty(Dictionary<QuestionDifficulty, Dictionary<string, List<Question>>> category, string key)
+    internal static Dictionary<string, List<Question>>? OpenDifficulty(DifficultyLists category, string key)
     {
-        if (QuestionKeys.TryParseDifficulty(key, out var difficulty)) return GetOrAddNew(category, difficulty);
+        if (QuestionKeys.TryParseDifficulty(key, out var difficulty)) return category.Open(difficulty);
         Logger.LogWarning("Unrecognized difficulty: " + key, method: nameof(DeserializeQuestions));
         return null;
     }

@@ -38,7 +38,6 @@ public static class BootstrapScene
         bootstrap.CameraManager = cameraManager;
         bootstrap.FilesManager = files;
         bootstrap.LoadingUI = loading;
-        bootstrap.Splash = splash;
 
         var presenter = loading.Node.AddComponent<LoadingScreenPresenter>();
         presenter.Splash = splash;

@@ -3,6 +3,7 @@ using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.Startup;
 
 namespace PippetMuseum.Game.Scenes;
@@ -83,6 +84,8 @@ public sealed class GameSession : IDisposable
         using (World.Enter()) AnalyticsManager.EventEmitter(AnalyticsConstants.GAMEQUIT);
         World.Loop.FrameEnded -= NoteStartupEnd;
         World.GetService<InputRecording>()?.Save();
+        // Quitting, however it happens, writes what the last frames changed before the process ends.
+        World.GetService<FilesManager>()?.FlushToDisk();
         _logWriter?.Dispose();
         _eventLog.Dispose();
     }

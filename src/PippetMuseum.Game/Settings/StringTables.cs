@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Settings;
 
@@ -66,5 +67,5 @@ public sealed class StringTables
     }
 
     private Dictionary<string, string>? Read(GameLanguage language) =>
-        PathOf(language) is { } path ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) : null;
+        PathOf(language) is { } path ? JsonSerializer.Deserialize(File.ReadAllText(path), ContentJsonContext.Default.DictionaryStringString) : null;
 }

@@ -50,8 +50,14 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
     protected static bool TryReadSavedSlice(Func<string, bool> read) =>
         FilesManager.Instance is { } files && files.TryReadSlice(typeof(T).Name, read);
 
-    /// <summary>Writes this manager's slice of the save file; false without a save file or when the write failed.</summary>
-    protected static bool SaveSlice(object value) => FilesManager.Instance?.Set(typeof(T).Name, FilesManager.SerializeToJson(value)) ?? false;
+    /// <summary>
+    /// Marks this manager's slice of the save file changed; <paramref name="value"/> is serialised at the end of the
+    /// frame, as it is then, and written in the background. False without a save file.
+    /// </summary>
+    protected static bool SaveSlice(object value) => SaveSlice(() => FilesManager.SerializeToJson(value));
+
+    /// <summary>As <see cref="SaveSlice(object)"/>, for a manager that makes its slice's text itself.</summary>
+    protected static bool SaveSlice(Func<string> serialize) => FilesManager.Instance?.SetDirty(typeof(T).Name, serialize) ?? false;
 
     /// <summary>A slice read back as its record; a slice that holds JSON null is as unreadable as a torn one.</summary>
     protected static TValue ReadSlice<TValue>(string slice, string what) =>

@@ -101,12 +101,12 @@ public sealed class TriviaColorSO
         }
     }
 
-    private sealed record TriviaColorsFile(
+    internal sealed record TriviaColorsFile(
         [property: JsonRequired, JsonPropertyName("stateAwnserColors")] Dictionary<string, string> StateAwnserColors,
         [property: JsonRequired, JsonPropertyName("headerData")] Dictionary<string, HeaderEntry> HeaderData,
         [property: JsonRequired, JsonPropertyName("timelineColors")] Dictionary<AwnserState, string> TimelineColors);
 
-    private sealed record HeaderEntry(
+    internal sealed record HeaderEntry(
         [property: JsonRequired, JsonPropertyName("logo")] string Logo,
         [property: JsonRequired, JsonPropertyName("name")] string Name,
         [property: JsonRequired, JsonPropertyName("color")] string Color);

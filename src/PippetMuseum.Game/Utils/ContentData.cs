@@ -1,8 +1,17 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Manager.Ads;
+using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Currency;
+using PippetMuseum.Game.Manager.PopUp;
+using PippetMuseum.Game.Manager.PushNotification;
+using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.Utils;
 
@@ -111,9 +120,25 @@ public static class ContentData
             AllowTrailingCommas = true,
             AllowDuplicateProperties = false,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            // The tutorial steps keep their authored fields private, which generated code cannot reach; they alone
+            // are read by reflection.
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(ContentJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
 }
+
+/// <summary>The authored tables' types, generated so that reading them builds no serializers by reflection.</summary>
+[JsonSerializable(typeof(Dictionary<int, int>))]
+[JsonSerializable(typeof(ServiceSettings))]
+[JsonSerializable(typeof(AdsSettings))]
+[JsonSerializable(typeof(List<CurrencySO>))]
+[JsonSerializable(typeof(TriviaManagerSettingsSO))]
+[JsonSerializable(typeof(PopUpDataBaseSO))]
+[JsonSerializable(typeof(TavelinStyleSheet))]
+[JsonSerializable(typeof(TriviaColorSO.TriviaColorsFile))]
+[JsonSerializable(typeof(Dictionary<NotificationTypes, NotificationItem>))]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class ContentJsonContext : JsonSerializerContext;

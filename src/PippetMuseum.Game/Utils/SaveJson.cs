@@ -1,10 +1,18 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PippetMuseum.Game.Manager.PushNotification;
+using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
+using PippetMuseum.Game.Shared;
 
 namespace PippetMuseum.Game.Utils;
 
-/// <summary>The one set of JSON settings every save slice uses: indented, enums by name, public fields included.</summary>
+/// <summary>
+/// The one set of JSON settings every save slice uses: indented, enums by name, public fields included. The
+/// types come from generated code, so starting the game builds no serializers by reflection; a type missing
+/// from <see cref="SaveJsonContext"/> throws at its first use.
+/// </summary>
 public static class SaveJson
 {
     public static readonly JsonSerializerOptions Options = Create();
@@ -16,9 +24,21 @@ public static class SaveJson
             WriteIndented = true,
             IncludeFields = true,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+            TypeInfoResolver = SaveJsonContext.Default,
         };
         options.Converters.Add(new JsonStringEnumConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true)]
+[JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(Dictionary<string, int>))]
+[JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(Museum.Museum))]
+[JsonSerializable(typeof(List<BaseQuest>))]
+[JsonSerializable(typeof(List<GameItem>))]
+[JsonSerializable(typeof(SettingsData))]
+[JsonSerializable(typeof(List<PendingReminder>))]
+internal sealed partial class SaveJsonContext : JsonSerializerContext;

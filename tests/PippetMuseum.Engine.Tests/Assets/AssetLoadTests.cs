@@ -180,7 +180,7 @@ public class AssetLoadTests
     }
 
     [Fact]
-    public void The_cached_asset_lives_until_its_last_handle_is_released()
+    public void The_cached_asset_and_the_hosts_copy_of_its_picture_live_until_its_last_handle_is_released()
     {
         var decoder = new CountingDecoder();
         using var t = new AssetTestWorld(decoder);
@@ -188,7 +188,9 @@ public class AssetLoadTests
         var first = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
         var second = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
         t.RunFrames(1);
-        var sprite = first.Result;
+        var sprite = first.Result!;
+        var gpuCopy = new HostTexture();
+        sprite.Texture.Native = gpuCopy;
 
         first.Release();
         first.Release();
@@ -201,12 +203,24 @@ public class AssetLoadTests
         Assert.Same(sprite, third.Result);
         Assert.Equal(1, decoder.Decodes);
 
+        Assert.False(gpuCopy.Disposed);
+
         second.Release();
+        Assert.False(gpuCopy.Disposed);
         third.Release();
+        Assert.True(gpuCopy.Disposed);
+        Assert.Null(sprite.Texture.Native);
         var fresh = t.Assets.LoadAsync<Sprite>("Art/Vase.png");
         t.RunFrames(1);
 
         Assert.NotSame(sprite, fresh.Result);
         Assert.Equal(2, decoder.Decodes);
+    }
+
+    /// <summary>Stands for the host's copy of a picture (a GPU texture on the desktop).</summary>
+    private sealed class HostTexture : IDisposable
+    {
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
     }
 }

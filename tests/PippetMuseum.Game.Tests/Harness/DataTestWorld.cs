@@ -86,7 +86,18 @@ public sealed class DataTestWorld : IDisposable
     }
 
     /// <summary>The game started again over the same save, at another time.</summary>
-    public DataTestWorld Restart(DateTime now) => new(DataFolder, _platform.ContentRoot, null, now, _extraManagers, _beforeStart);
+    public DataTestWorld Restart(DateTime now)
+    {
+        WaitUntilSaved();
+        return new(DataFolder, _platform.ContentRoot, null, now, _extraManagers, _beforeStart);
+    }
+
+    /// <summary>Writes what this world changed so far and waits, bounded, until the save file holds it.</summary>
+    public void WaitUntilSaved()
+    {
+        if (World.GetService<FilesManager>() is { } files && !files.FlushToDisk())
+            throw new TimeoutException("The save file was not written.");
+    }
 
     /// <summary>A running manager of the world, started by this harness or by the game.</summary>
     public T Manager<T>() where T : class => Required<T>();
@@ -122,8 +133,11 @@ public sealed class DataTestWorld : IDisposable
     /// <summary>A slice of numbers as it stands in the save file on disk.</summary>
     public Dictionary<string, int> SavedSlice(string key) => JsonSerializer.Deserialize<Dictionary<string, int>>(SavedSliceText(key))!;
 
-    public string SavedSliceText(string key) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, SaveFileName)))![key];
+    public string SavedSliceText(string key)
+    {
+        WaitUntilSaved();
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataFolder, SaveFileName)))![key];
+    }
 
     /// <summary>The copies of the save kept aside in the data folder, by their text.</summary>
     public List<string> SavesKeptAside() =>
@@ -198,6 +212,7 @@ public sealed class DataTestWorld : IDisposable
 
     public void Dispose()
     {
+        World.GetService<FilesManager>()?.FlushToDisk();
         DeleteFolder(DataFolder);
         if (_ownedContentRoot is not null) DeleteFolder(_ownedContentRoot);
     }

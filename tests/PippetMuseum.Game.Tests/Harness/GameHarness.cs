@@ -101,8 +101,19 @@ public sealed class GameHarness : IDisposable
 
     public string SavePath => Path.Combine(DataFolder, FilesManager.DefaultSaveFileName);
 
-    public Dictionary<string, string> ReadSave() =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+    /// <summary>Waits (bounded) until everything changed so far is in the save file, so a test may edit it.</summary>
+    public void FlushSave()
+    {
+        if (World.GetService<FilesManager>() is { } files && !files.FlushToDisk())
+            throw new TimeoutException("The save file was not written.");
+    }
+
+    /// <summary>The save file on disk, once everything changed so far is written (bounded).</summary>
+    public Dictionary<string, string> ReadSave()
+    {
+        FlushSave();
+        return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+    }
 
     /// <summary>Event names in the order the local event log received them.</summary>
     public List<string> Events()

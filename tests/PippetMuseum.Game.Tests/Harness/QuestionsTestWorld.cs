@@ -89,8 +89,12 @@ public sealed class QuestionsTestWorld : IDisposable
 
     public string? Slice(string key) => Files.Get(key, out var slice) ? slice : null;
 
+    /// <summary>What a quit does: the save file takes every change made so far (bounded wait).</summary>
+    public void WaitUntilSaved() => Assert.True(Files.FlushToDisk(), "The save file was not written.");
+
     public void Dispose()
     {
+        Files?.FlushToDisk();
         if (_ownContentRoot is not null) Directory.Delete(_ownContentRoot, recursive: true);
         if (_ownsDataFolder) Directory.Delete(DataFolder, recursive: true);
     }

@@ -2,6 +2,7 @@ using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.Tests.Harness;
@@ -60,6 +61,7 @@ public sealed class SceneTestWorld : IDisposable
 
     public void Dispose()
     {
+        World.GetService<FilesManager>()?.FlushToDisk();
         if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
     }
 }

@@ -20,6 +20,7 @@ public sealed class DamagedSaveTests
     {
         var first = GameHarness.Boot(start: s_day);
         first.RunUntilStartupEnded();
+        first.FlushSave();
         var save = JsonNode.Parse(File.ReadAllText(first.SavePath))!.AsObject();
         var database = JsonNode.Parse(save[nameof(DatabaseManager)]!.GetValue<string>())!.AsObject();
         database["Gold"] = 1234;

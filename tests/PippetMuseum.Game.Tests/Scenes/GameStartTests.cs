@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Manager.Bootstrap;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Shared;
@@ -22,6 +23,16 @@ public sealed class GameStartTests
         Assert.True(events.IndexOf("game_loading_start") < events.IndexOf("game_loading_finish"));
         Assert.DoesNotContain("game_loading_failed", events);
         Assert.Contains("Started bootstrap", string.Join("\n", game.ConsoleLines));
+    }
+
+    [Fact]
+    public void Loading_starts_at_once_and_the_loading_screen_stays_its_minimum_time()
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Main) is not null, maxSeconds: 0.2f);
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("LoadingCanvas") is { ActiveInHierarchy: false });
+
+        Assert.True(game.World.Time.UnscaledTime >= BootstrapManager.Instance!.MinimumSplashSeconds);
     }
 
     [Fact]

@@ -15,25 +15,22 @@ public sealed class LoadingScreenTests
     public void Progress_shows_one_decimal(float normalized, string text) => Assert.Equal(text, LoadingUI.FormatPercent(normalized));
 
     [Fact]
-    public void Once_the_splash_has_gone_the_bar_climbs_from_nothing_as_the_managers_start()
+    public void The_bar_shows_the_managers_starting_and_is_full_only_once_the_museum_has_loaded()
     {
         using var game = GameHarness.Boot();
-        game.RunUntil(() => SplashGone(game), 10);
-
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Main) is not null, 1);
         var ui = Loading(game);
-        var seen = new List<float> { ui.FillBar!.FillAmount };
-        Assert.Equal("0.0%", ui.PercentageText!.Text);
-        while (!game.Session.StartupHasEnded)
+        var before = new List<string>();
+        game.RunUntil(() =>
         {
-            game.RunFrames(1);
-            seen.Add(ui.FillBar.FillAmount);
-        }
-        game.RunSeconds(0.2f);
+            before.Add(ui.PercentageText!.Text);
+            return game.World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null;
+        }, 10);
+        game.RunFrames(1);
 
-        Assert.Equal(0, seen[0]);
-        Assert.Contains(seen, fill => fill is > 0.2f and < 0.8f);
-        Assert.Equal(1, ui.FillBar.FillAmount, 3);
-        Assert.Equal("100.0%", ui.PercentageText.Text);
+        Assert.Contains(before, text => text is not "0.0%" and not "100.0%");
+        Assert.DoesNotContain("100.0%", before);
+        Assert.Equal("100.0%", ui.PercentageText!.Text);
     }
 
     [Fact]

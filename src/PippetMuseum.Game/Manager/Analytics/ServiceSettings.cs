@@ -8,8 +8,9 @@ public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    [JsonPropertyName("attributionApiKey")]
-    public string AttributionApiKey { get; init; } = "";
+    // Internal, not init: the generated reader sets every init property, and a file without the key would give null.
+    [JsonInclude, JsonPropertyName("attributionApiKey")]
+    public string AttributionApiKey { get; internal set; } = "";
 
     public static ServiceSettings Load() => ContentData.Read<ServiceSettings>(FileName, _ => { }, holdsKeys: true);
 }

@@ -35,6 +35,11 @@ public sealed class AudioManager : BaseManager<AudioManager>
     private AssetHandle<AudioClip>? soundEffectHandle;
     private AudioClip? _lastAudioReferenceLoaded;
     private Coroutine? _crossFade;
+    private SoundMaker? _sounds;
+
+    // Bumped by every request, so a sound that is still being made plays only if nothing was asked for since.
+    private int _soundTrackRequest;
+    private int _soundEffectRequest;
 
     /// <summary>The level the music sits at between fades; a fade always returns to it.</summary>
     private float _soundTrackVolume = 1f;
@@ -51,7 +56,7 @@ public sealed class AudioManager : BaseManager<AudioManager>
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
-        yield return SoundCache.Prepare(World, GameSounds.All);
+        _sounds = SoundCache.Open(World, GameSounds.All);
         Fill(_ostDict, OSTAssetsReferencesList);
         Fill(_sfxDict, SFXAssetsReferencesList);
         _managerInitializationState = InitializationState.Initialized;
@@ -68,17 +73,22 @@ public sealed class AudioManager : BaseManager<AudioManager>
             Logger.LogError(NotFound(name));
             return;
         }
-        soundTrackHandle = World.Assets.LoadAsync<AudioClip>(address);
         _currentSoundTrackName = name;
-        soundTrackHandle.Completed += loaded =>
+        var request = ++_soundTrackRequest;
+        WhenReady(address, () =>
         {
-            if (Remember(loaded) is not { } clip)
+            if (request != _soundTrackRequest) return;
+            soundTrackHandle = World.Assets.LoadAsync<AudioClip>(address);
+            soundTrackHandle.Completed += loaded =>
             {
-                Logger.LogError(FailedToLoad);
-                return;
-            }
-            if (AudioSourceSoundTrack is not null) StartCrossFade(AudioSourceSoundTrack, clip);
-        };
+                if (Remember(loaded) is not { } clip)
+                {
+                    Logger.LogError(FailedToLoad);
+                    return;
+                }
+                if (AudioSourceSoundTrack is not null) StartCrossFade(AudioSourceSoundTrack, clip);
+            };
+        });
     }
 
     public void GetSoundEffect(string name)
@@ -95,13 +105,25 @@ public sealed class AudioManager : BaseManager<AudioManager>
             Logger.LogError(NotFound(name));
             return;
         }
-        soundEffectHandle = World.Assets.LoadAsync<AudioClip>(address);
         _currentSoundEffectName = name;
-        soundEffectHandle.Completed += loaded =>
+        var request = ++_soundEffectRequest;
+        WhenReady(address, () =>
         {
-            if (Remember(loaded) is { } clip) PlaySoundEffect(clip);
-            else Logger.LogError(FailedToLoad);
-        };
+            if (request != _soundEffectRequest) return;
+            soundEffectHandle = World.Assets.LoadAsync<AudioClip>(address);
+            soundEffectHandle.Completed += loaded =>
+            {
+                if (Remember(loaded) is { } clip) PlaySoundEffect(clip);
+                else Logger.LogError(FailedToLoad);
+            };
+        });
+    }
+
+    /// <summary>A manager asked to play before it started finds the sounds where the asset store looks.</summary>
+    private void WhenReady(string address, Action ready)
+    {
+        if (_sounds is null) ready();
+        else _sounds.WhenReady(address, ready);
     }
 
     public void PlaySoundTrack(AudioClip? clip) => Play(AudioSourceSoundTrack, clip);

@@ -7,13 +7,13 @@ using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Manager.SceneLoad;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Loading;
-using PippetMuseum.Game.UI.Splash;
 
 namespace PippetMuseum.Game.Manager.Bootstrap;
 
 /// <summary>
 /// Lives in the first scene: brings up the scene loader, the camera and the save file, one after another,
-/// then adds the scene that holds the start-up sequence.
+/// then adds the scene that holds the start-up sequence at once. The loading screen still stays up for a
+/// minimum time, which the start-up spends loading instead of waiting.
 /// </summary>
 public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
 {
@@ -23,8 +23,8 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public FilesManager? FilesManager { get; set; }
     public LoadingUI? LoadingUI { get; set; }
 
-    /// <summary>When set, the start-up scene waits for the splash to end, so the loading screen's bar shows its managers starting.</summary>
-    public SplashArtManager? Splash { get; set; }
+    /// <summary>The least time the loading screen stays up, spent loading rather than waiting.</summary>
+    public float MinimumSplashSeconds { get; set; } = 0.5f;
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -38,16 +38,22 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
         Log("Camera manager load okay bootstrap");
         if (FilesManager is not null) yield return FilesManager.Initialize();
         Log("Files manager load okay bootstrap");
-        yield return new WaitForSeconds(0.5f);
-        while (Splash is { Node.ActiveInHierarchy: true }) yield return null;
         Log("Loading scene [" + SceneToLoad + "]");
         SceneLoadManager?.LoadScene(SceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
 
+    /// <summary>Whether the loading screen has been up its minimum time (it does not go before).</summary>
+    public bool MinimumSplashShown => World.Time.UnscaledTime >= MinimumSplashSeconds;
+
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));
 
-    public void UpdateLoadingUI(ref float normalizedLoading) => LoadingUI?.UpdateLoadingPercent(ref normalizedLoading);
+    /// <summary>The managers' share of the bar: the game scene's load is its last part, so a full bar means loaded.</summary>
+    public void UpdateLoadingUI(ref float normalizedLoading)
+    {
+        var shown = normalizedLoading * LoadingUI.StartupShare;
+        LoadingUI?.UpdateLoadingPercent(ref shown);
+    }
 
     public InitializationState GetManagerInitializationState() => _initializationState;
 

@@ -6,34 +6,27 @@ namespace PippetMuseum.Game.Manager.Currency;
 /// <summary>The authored definition of one currency: its store key, starting value and maximum.</summary>
 public sealed class CurrencySO
 {
-#pragma warning disable CS0649 // filled by the JSON reader from the authored file
-    [JsonInclude, JsonPropertyName("type")] private GameDataProperties _type;
-    [JsonInclude, JsonPropertyName("startingValueEqualsMax")] private bool _startingValueEqualsMax;
-    [JsonInclude, JsonPropertyName("startingValue")] private int _startingValue;
-    [JsonInclude, JsonPropertyName("maxValue")] private int _maxValue;
+    // Filled by the generated JSON reader from the authored file, hence the internal setters.
+    [JsonInclude, JsonPropertyName("type")] public GameDataProperties Type { get; internal set; }
+    [JsonInclude, JsonPropertyName("startingValueEqualsMax")] public bool StartingValueEqualsMax { get; internal set; }
+    [JsonInclude, JsonPropertyName("startingValue")] internal int AuthoredStartingValue { get; set; }
+    [JsonInclude, JsonPropertyName("maxValue")] public int MaxValue { get; internal set; }
 
     // Authored for a refill over time that no behaviour of the game uses.
-    [JsonInclude, JsonPropertyName("earnedOverTime")] private bool _earnedOverTime;
-    [JsonInclude, JsonPropertyName("intervalTime")] private int _intervalTime = 1;
-    [JsonInclude, JsonPropertyName("overTimeQuantity")] private int _overTimeQuantity;
-#pragma warning restore CS0649
+    [JsonInclude, JsonPropertyName("earnedOverTime")] public bool EarnedOverTime { get; internal set; }
+    [JsonInclude, JsonPropertyName("intervalTime")] public int IntervalTime { get; internal set; } = 1;
+    [JsonInclude, JsonPropertyName("overTimeQuantity")] public int OverTimeQuantity { get; internal set; }
 
-    public string Id => string.Format("CRR_{0}", _type);
-    public GameDataProperties Type => _type;
-    public bool StartingValueEqualsMax => _startingValueEqualsMax;
-    public int StartingValue => _startingValueEqualsMax ? _maxValue : _startingValue;
-    public int MaxValue => _maxValue;
-    public bool EarnedOverTime => _earnedOverTime;
-    public int IntervalTime => _intervalTime;
-    public int OverTimeQuantity => _overTimeQuantity;
+    public string Id => string.Format("CRR_{0}", Type);
+    public int StartingValue => StartingValueEqualsMax ? MaxValue : AuthoredStartingValue;
 
-    public void ChangeMaxValue(int newMax) => _maxValue = newMax;
+    public void ChangeMaxValue(int newMax) => MaxValue = newMax;
 
     /// <summary>Why the authored values are not acceptable, or null when they are.</summary>
     public string? AuthoringProblem()
     {
-        if (_startingValue < 0 || _startingValue > _maxValue)
-            return $"{Id} starts at {_startingValue}, outside 0..{_maxValue}";
-        return _intervalTime > 0 ? null : $"{Id} has an interval time of {_intervalTime}, which must be above 0";
+        if (AuthoredStartingValue < 0 || AuthoredStartingValue > MaxValue)
+            return $"{Id} starts at {AuthoredStartingValue}, outside 0..{MaxValue}";
+        return IntervalTime > 0 ? null : $"{Id} has an interval time of {IntervalTime}, which must be above 0";
     }
 }

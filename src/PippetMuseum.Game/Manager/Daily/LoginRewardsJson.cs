@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PippetMuseum.Game.Manager.Daily;
 
@@ -9,7 +10,11 @@ namespace PippetMuseum.Game.Manager.Daily;
 /// </summary>
 public static class LoginRewardsJson
 {
-    private static readonly JsonSerializerOptions s_options = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = LoginRewardsJsonContext.Default,
+    };
 
     public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_options);
 
@@ -32,3 +37,6 @@ public static class LoginRewardsJson
         return calendar;
     }
 }
+
+[JsonSerializable(typeof(LoginReward))]
+internal sealed partial class LoginRewardsJsonContext : JsonSerializerContext;

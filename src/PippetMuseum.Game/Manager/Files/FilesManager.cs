@@ -10,7 +10,9 @@ using PippetMuseum.Game.Utils;
 namespace PippetMuseum.Game.Manager.Files;
 
 /// <summary>
-/// Keeps every manager's slice in one aggregated save file and rewrites the whole file on every change.
+/// Keeps every manager's slice in one aggregated save file. A change marks its slice; at the end of the frame
+/// the changed slices are serialised once and the whole file is handed to a background writer, so a frame
+/// pays for its own changes and never for the disk. Quitting flushes synchronously.
 /// A file that cannot be read is moved aside, never overwritten.
 /// </summary>
 public sealed class FilesManager : BaseManager<FilesManager>
@@ -20,10 +22,24 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     public const string DefaultSaveFileName = "PippetMuseumSave.json";
 
+    /// <summary>The longest a flush waits for a write already under way.</summary>
+    public static readonly TimeSpan FlushTimeout = TimeSpan.FromSeconds(10);
+
     public string ExternalFilePath { get; set; } = DefaultSaveFileName;
     public string FileVersion { get; set; } = "1";
     private Dictionary<string, string>? _dataStorage;
     private SaveKeeper? _keeper;
+    private readonly Dictionary<string, Func<string>> _dirtySlices = new();
+    private readonly SaveFileWriter _writer;
+    private GameWorld? _world;
+    private bool _changed;
+    private bool _keepBeforeNextFrame;
+    private long _snapshots;
+
+    public FilesManager() => _writer = new SaveFileWriter(ReportWorkerFailure);
+
+    /// <summary>The save's writer, for benchmarks that count the files it wrote.</summary>
+    public SaveFileWriter Writer => _writer;
 
     /// <summary>Keeps the save aside before anything of it is reset, and tells what was.</summary>
     public SaveKeeper Keeper => _keeper ??= new SaveKeeper(
@@ -41,11 +57,39 @@ public sealed class FilesManager : BaseManager<FilesManager>
         CheckSaveVersion();
     }
 
+    protected override void OnAwake()
+    {
+        _world = World;
+        _world.Loop.FrameEnded += PostSnapshot;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _world?.Loop.FrameEnded -= PostSnapshot;
+        FlushToDisk();
+    }
+
+    /// <summary>Stores the slice text; the file is written after this frame.</summary>
     public bool Set(string key, string data)
     {
         _dataStorage ??= new Dictionary<string, string>();
         _dataStorage[key] = data;
-        return SaveToAggregatedFile();
+        _dirtySlices.Remove(key);
+        _changed = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Marks a slice changed. <paramref name="serialize"/> makes its text once, at the end of the frame, however
+    /// often the slice changed in it; the file is written after that frame.
+    /// </summary>
+    public bool SetDirty(string key, Func<string> serialize)
+    {
+        _dataStorage ??= new Dictionary<string, string>();
+        _dataStorage.TryAdd(key, ""); // holds the slice's place in the file's member order
+        _dirtySlices[key] = serialize;
+        _changed = true;
+        return true;
     }
 
     public bool Get(string key, out string serializedManager)
@@ -55,7 +99,21 @@ public sealed class FilesManager : BaseManager<FilesManager>
             _dataStorage = new Dictionary<string, string>();
             SaveToAggregatedFile();
         }
+        if (_dirtySlices.Remove(key, out var serialize)) _dataStorage[key] = serialize();
         return _dataStorage.TryGetValue(key, out serializedManager!);
+    }
+
+    /// <summary>
+    /// Writes every change made so far on the calling thread and waits (at most <see cref="FlushTimeout"/>) for
+    /// a write under way; true when the file on disk holds them all. Quitting and tests call it.
+    /// </summary>
+    public bool FlushToDisk()
+    {
+        using var _ = World.Enter();
+        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (_writer.Flush(FlushTimeout, out var failure)) return true;
+        if (failure is not null) ReportSaveFailure(failure);
+        return false;
     }
 
     /// <summary>
@@ -92,22 +150,63 @@ public sealed class FilesManager : BaseManager<FilesManager>
         }
     }
 
+    /// <summary>Writes the whole file now, on the calling thread.</summary>
     public override bool SaveManagerData()
     {
-        var path = GetFullExternalFilePath(ExternalFilePath);
-        var text = JsonSerializer.Serialize(_dataStorage ?? new Dictionary<string, string>(), SaveJson.Options);
-        Logger.Log("Data successfully saved to: " + path);
+        _changed = true;
+        return FlushToDisk();
+    }
+
+    /// <summary>
+    /// This frame's changes must be on disk before the next frame starts, as a counted answer must: a player
+    /// who kills the game right after answering keeps the answer (and the heart it cost). The write still runs
+    /// in the background while the frame is drawn and shown; the next frame waits only for what is left of it.
+    /// </summary>
+    public void KeepBeforeNextFrame() => _keepBeforeNextFrame = true;
+
+    private void PostSnapshot()
+    {
+        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (!_keepBeforeNextFrame) return;
+        _keepBeforeNextFrame = false;
+        // The dispatcher runs first thing in the next frame, before any input or update.
+        _world!.Dispatcher.Post(WaitForKeptChanges);
+    }
+
+    private void WaitForKeptChanges()
+    {
+        if (!_writer.Flush(FlushTimeout, out var failure) && failure is not null) ReportSaveFailure(failure);
+    }
+
+    /// <summary>Serialises the changed slices and copies the slice table; null when a slice could not be serialised.</summary>
+    private SaveSnapshot? TakeSnapshot()
+    {
+        _dataStorage ??= new Dictionary<string, string>();
+        _changed = false;
         try
         {
-            AtomicFile.WriteAllText(path, text);
-            return true;
+            foreach (var (key, serialize) in _dirtySlices) _dataStorage[key] = serialize();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Logger.LogError("Error saving data to file: " + e.Message);
-            AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
-            return false;
+            ReportSaveFailure(e);
+            return null;
         }
+        finally
+        {
+            _dirtySlices.Clear();
+        }
+        var path = GetFullExternalFilePath(ExternalFilePath);
+        Logger.Log("Data successfully saved to: " + path);
+        return new SaveSnapshot(++_snapshots, path, _dataStorage.ToArray());
+    }
+
+    private void ReportWorkerFailure(Exception e) => _world?.Dispatcher.Post(() => ReportSaveFailure(e));
+
+    private static void ReportSaveFailure(Exception e)
+    {
+        Logger.LogError("Error saving data to file: " + e.Message);
+        AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
     }
 
     public IEnumerator LoadFromAggregatedFile()
@@ -196,6 +295,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         var loginRewards = GetFullExternalFilePath(LoginRewardsFileName);
         if (_dataStorage is { Count: > 0 } || File.Exists(loginRewards)) Keeper.KeepAside(SaveKeeper.WholeSave);
         _dataStorage?.Clear();
+        _dirtySlices.Clear();
         try
         {
             if (File.Exists(loginRewards)) File.Delete(loginRewards);

@@ -7,14 +7,14 @@ public sealed class PopUpDataBaseSO
 {
     public const string FileName = "popups.json";
 
-    public Dictionary<string, SimplePopUpTextData> SimplePopUpTextDict { get; init; } = new();
-    public Dictionary<string, SimplePopUpMessageData> SimplePopUpMessagesDict { get; init; } = new();
-    public Dictionary<string, ComplexPopUpRewardData> ComplexPopUpRewardDict { get; init; } = new();
-    public Dictionary<string, SimpleDialogPortraitData> SimplePopUpDialogDict { get; init; } = new();
-    public Dictionary<string, SimplePopUpConfirmBuyData> SimplePopUpConfirmBuyDict { get; init; } = new();
-    public Dictionary<string, SimpleImageFocusData> SimplePopUpImageFocusDict { get; init; } = new();
-    public Dictionary<string, ComplexPopUpPagestData> ComplexPopUpPageDict { get; init; } = new();
-    public Dictionary<string, SimplePopUpADData> SimplePopUpAdsDict { get; init; } = new();
+    public Dictionary<string, SimplePopUpTextData> SimplePopUpTextDict { get; set; } = new();
+    public Dictionary<string, SimplePopUpMessageData> SimplePopUpMessagesDict { get; set; } = new();
+    public Dictionary<string, ComplexPopUpRewardData> ComplexPopUpRewardDict { get; set; } = new();
+    public Dictionary<string, SimpleDialogPortraitData> SimplePopUpDialogDict { get; set; } = new();
+    public Dictionary<string, SimplePopUpConfirmBuyData> SimplePopUpConfirmBuyDict { get; set; } = new();
+    public Dictionary<string, SimpleImageFocusData> SimplePopUpImageFocusDict { get; set; } = new();
+    public Dictionary<string, ComplexPopUpPagestData> ComplexPopUpPageDict { get; set; } = new();
+    public Dictionary<string, SimplePopUpADData> SimplePopUpAdsDict { get; set; } = new();
 
     public SimplePopUpTextData GetSimplePopUpTextData(string key) => Get(SimplePopUpTextDict, key);
     public SimplePopUpMessageData GetSimplePopUpMessagesData(string key) => Get(SimplePopUpMessagesDict, key);

@@ -26,7 +26,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
 
     private QuestionDatabase _questionDatabase = new();
     private Dictionary<string, int> _questionsByCategoryCount = new();
-    private HashSet<string> _alreadySeenQuestions = NewIdSet([]);
+    private AlreadySeenQuestions _alreadySeenQuestions = new([]);
     private HashSet<string> _reportedQuestions = NewIdSet([]);
     private QuestionReports? _reports;
     private List<Question> _fetchedQuestions = new();
@@ -86,7 +86,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     public bool ReleaseSeenQuestions(QuestionQueryParameters query)
     {
         if (PoolOf(query) is not { Count: > 0 } pool) return false;
-        foreach (var question in pool) _alreadySeenQuestions.Remove(question.QuestionID.ToString());
+        _alreadySeenQuestions.RemoveAll(pool.Select(question => question.QuestionID.ToString()));
         SaveManagerData();
         return true;
     }
@@ -96,6 +96,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
         _alreadySeenQuestions.Add(questionId);
         AnalyticsManager.EventEmitter("trivia_answered");
         SaveManagerData();
+        FilesManager.Instance?.KeepBeforeNextFrame();
     }
 
     /// <summary>
@@ -113,14 +114,13 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     }
 
     public override bool SaveManagerData() =>
-        SaveSlice(_alreadySeenQuestions);
+        SaveSlice(_alreadySeenQuestions.ToJson);
 
     public bool ReadAlreadySeenQuestionsData(string text)
     {
         try
         {
-            var ids = ReadSlice<List<string>>(text, "list of questions seen");
-            _alreadySeenQuestions = NewIdSet(ids);
+            _alreadySeenQuestions = new AlreadySeenQuestions(ReadSlice<List<string>>(text, "list of questions seen"));
             return true;
         }
         catch (JsonException)
@@ -231,12 +231,12 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     private List<Question>? PoolOf(QuestionQueryParameters query)
     {
         var stored = query.Category is QuestionCategory.Art or QuestionCategory.Entertainment ? QuestionCategory.ArtsAndEntertainment : query.Category;
-        if (!_questionDatabase.QuizQuestions.TryGetValue(stored, out var difficulties))
+        if (!_questionDatabase.HasCategory(stored))
         {
             Logger.LogWarning($"Category {query.Category} not found.", method: nameof(GetQuestions));
             return null;
         }
-        if (!difficulties.TryGetValue(query.Difficulty, out var subcategories))
+        if (_questionDatabase.Subcategories(stored, query.Difficulty) is not { } subcategories)
         {
             Logger.LogWarning($"Difficulty {query.Difficulty} not found.", method: nameof(GetQuestions));
             return null;

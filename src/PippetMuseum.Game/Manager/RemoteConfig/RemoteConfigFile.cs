@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.RemoteConfig;
@@ -30,5 +31,8 @@ internal static class RemoteConfigFile
     }
 
     public static string Serialize(IReadOnlyDictionary<string, ConfigValue> values) =>
-        JsonSerializer.Serialize(values.ToDictionary(pair => pair.Key, pair => pair.Value.StringValue));
+        JsonSerializer.Serialize(values.ToDictionary(pair => pair.Key, pair => pair.Value.StringValue), RemoteConfigJsonContext.Default.DictionaryStringString);
 }
+
+[JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class RemoteConfigJsonContext : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PippetMuseum.Game.Manager.Tamagotchi;
 
@@ -20,9 +21,13 @@ public static class PetFileReader
             // A line without its text or portrait, or a null list, is a mistake worth reporting.
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
+            TypeInfoResolver = PetJsonContext.Default,
         };
         options.Converters.Add(new PositionJsonConverter());
         options.MakeReadOnly(populateMissingResolver: true);
         return options;
     }
 }
+
+[JsonSerializable(typeof(Tamagotchi))]
+internal sealed partial class PetJsonContext : JsonSerializerContext;

@@ -22,24 +22,25 @@ public sealed class TriviaManagerSettingsSO
 
     private static readonly IReadOnlyList<BaseQuest.QuestReward> s_noRewards = [];
 
-    // Play count → gold cost from that many paid plays on, in authored (ascending) order.
+    // Play count → gold cost from that many paid plays on, in authored (ascending) order. Internal, not private,
+    // so the generated reader can fill it.
     [JsonInclude, JsonRequired, JsonPropertyName("costTriviaPerPlay")]
-    private Dictionary<int, int> _costTriviaPerPlay = new();
+    internal Dictionary<int, int> AuthoredCostTriviaPerPlay { get; set; } = new();
 
     [JsonInclude, JsonRequired, JsonPropertyName("defaultRewards")]
-    private Dictionary<QuestionDifficulty, List<BaseQuest.QuestReward>> _defaultRewards = new();
+    internal Dictionary<QuestionDifficulty, List<BaseQuest.QuestReward>> AuthoredDefaultRewards { get; set; } = new();
 
-    public IReadOnlyDictionary<int, int> CostTriviaPerPlay => _costTriviaPerPlay;
+    public IReadOnlyDictionary<int, int> CostTriviaPerPlay => AuthoredCostTriviaPerPlay;
 
     /// <summary>The full rewards of a trivia of that difficulty; none when the file gives it none.</summary>
     public IReadOnlyList<BaseQuest.QuestReward> GetDefaultRewardFromDifficulty(QuestionDifficulty difficulty) =>
-        _defaultRewards.TryGetValue(difficulty, out var rewards) ? rewards : s_noRewards;
+        AuthoredDefaultRewards.TryGetValue(difficulty, out var rewards) ? rewards : s_noRewards;
 
     /// <summary>The price after <paramref name="paidPlays"/> paid plays: the last step reached, free before the first.</summary>
     public int CostAfter(int paidPlays)
     {
         var cost = 0;
-        foreach (var (plays, stepCost) in _costTriviaPerPlay)
+        foreach (var (plays, stepCost) in AuthoredCostTriviaPerPlay)
         {
             if (paidPlays < plays) break;
             cost = stepCost;
@@ -50,7 +51,7 @@ public sealed class TriviaManagerSettingsSO
     /// <summary>The play count at which the next price step begins, or 0 when no step is left.</summary>
     public int NextStepAfter(int paidPlays)
     {
-        foreach (var plays in _costTriviaPerPlay.Keys)
+        foreach (var plays in AuthoredCostTriviaPerPlay.Keys)
             if (plays > paidPlays) return plays;
         return 0;
     }
@@ -63,11 +64,11 @@ public sealed class TriviaManagerSettingsSO
 
     private void Validate()
     {
-        if (_costTriviaPerPlay is null) throw ContentData.Problem(FileName, "costTriviaPerPlay is null");
-        OrderedTable.RequireRising(FileName, _costTriviaPerPlay, NoMorePlays);
-        if (_defaultRewards is null) throw ContentData.Problem(FileName, "defaultRewards is null");
-        if (!_defaultRewards.ContainsKey(RequiredDifficulty)) throw ContentData.Problem(FileName, $"no rewards for {RequiredDifficulty}");
-        foreach (var (difficulty, rewards) in _defaultRewards)
+        if (AuthoredCostTriviaPerPlay is null) throw ContentData.Problem(FileName, "costTriviaPerPlay is null");
+        OrderedTable.RequireRising(FileName, AuthoredCostTriviaPerPlay, NoMorePlays);
+        if (AuthoredDefaultRewards is null) throw ContentData.Problem(FileName, "defaultRewards is null");
+        if (!AuthoredDefaultRewards.ContainsKey(RequiredDifficulty)) throw ContentData.Problem(FileName, $"no rewards for {RequiredDifficulty}");
+        foreach (var (difficulty, rewards) in AuthoredDefaultRewards)
         {
             if (rewards is null) throw ContentData.Problem(FileName, $"the rewards of {difficulty} are null");
             foreach (var reward in rewards)

@@ -59,6 +59,9 @@ public sealed class LoadingUI : Component
         _currentLoadingTextIndex = (_currentLoadingTextIndex + 1) % DotSteps;
     }
 
+    /// <summary>The bar's share for the managers starting; the rest fills when the game scene has loaded.</summary>
+    public const float StartupShare = 0.9f;
+
     public void UpdateLoadingPercent(ref float normalized)
     {
         FillBar?.DOFillAmount(normalized, 0.1f);

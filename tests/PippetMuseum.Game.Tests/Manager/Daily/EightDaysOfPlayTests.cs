@@ -24,6 +24,7 @@ public sealed class EightDaysOfPlayTests
 
     private static void AssertEverySliceParses(DataTestWorld game)
     {
+        game.WaitUntilSaved();
         var save = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(game.DataFolder, DataTestWorld.SaveFileName)))!;
         Assert.Contains(nameof(QuestManager), save.Keys);
         foreach (var (key, slice) in save)

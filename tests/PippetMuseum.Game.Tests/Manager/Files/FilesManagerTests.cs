@@ -12,6 +12,8 @@ public sealed class FilesManagerTests : IDisposable
     private string SavePath => Path.Combine(_test.DataFolder, FilesManager.DefaultSaveFileName);
     private string LoginRewardsPath => Path.Combine(_test.DataFolder, FilesManager.LoginRewardsFileName);
 
+    private FilesManager? _files;
+
     private FilesManager Start(string version = "3")
     {
         FilesManager files = null!;
@@ -21,10 +23,16 @@ public sealed class FilesManagerTests : IDisposable
             files.FileVersion = version;
         }));
         _test.RunRoutine(files.Initialize());
-        return files;
+        return _files = files;
     }
 
-    private Dictionary<string, string> ReadSave() => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
+    private Dictionary<string, string> ReadSave()
+    {
+        Assert.True(_files!.FlushToDisk());
+        return ReadSaveAsItStands();
+    }
+
+    private Dictionary<string, string> ReadSaveAsItStands() => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(SavePath))!;
 
     private void WriteSave(Dictionary<string, string> slices) => File.WriteAllText(SavePath, JsonSerializer.Serialize(slices));
 
@@ -71,7 +79,9 @@ public sealed class FilesManagerTests : IDisposable
     public void Slices_with_quotes_and_line_breaks_survive_a_round_trip()
     {
         const string slice = "{\n  \"Name\": \"Pippet \\\"the cat\\\"\",\n  \"Note\": \"é<&>\\u2603\"\n}";
-        Start().Set("SettingsManager", slice);
+        var files = Start();
+        files.Set("SettingsManager", slice);
+        Assert.True(files.FlushToDisk());
 
         var again = new SceneTestWorld(dataFolder: _test.DataFolder);
         FilesManager reloaded = null!;
@@ -163,12 +173,59 @@ public sealed class FilesManagerTests : IDisposable
         File.Delete(SavePath);
         Directory.Move(SavePath + ".blocker", SavePath);
 
-        Assert.False(files.Set("DatabaseManager", "{}"));
+        files.Set("DatabaseManager", "{}");
+        Assert.False(files.FlushToDisk());
         Assert.Contains("file_save_failed", _test.Events.Names);
 
         Directory.Delete(SavePath);
-        Assert.True(files.Set("QuestionManager", "[]"));
+        files.Set("QuestionManager", "[]");
         Assert.Equal("{}", ReadSave()["DatabaseManager"]);
+    }
+
+    [Fact]
+    public void Changes_of_one_frame_cost_one_serialisation_per_slice_and_one_write_after_the_frame()
+    {
+        var files = Start();
+        Assert.True(files.FlushToDisk());
+        var writesBefore = files.Writer.Writes;
+        var gold = 0;
+        var serialisations = 0;
+        string Gold()
+        {
+            serialisations++;
+            return "{\"Gold\":" + gold + "}";
+        }
+
+        for (gold = 1; gold <= 5; gold++) files.SetDirty("DatabaseManager", Gold);
+        files.Set("QuestionManager", "[\"q1\"]");
+        files.Set("QuestionManager", "[\"q1\",\"q2\"]");
+        Assert.False(ReadSaveAsItStands().ContainsKey("DatabaseManager"));
+        _test.RunFrames(1);
+
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3", ["DatabaseManager"] = "{\"Gold\":6}", ["QuestionManager"] = "[\"q1\",\"q2\"]" }, ReadSave());
+        Assert.Equal(1, serialisations);
+        Assert.Equal(writesBefore + 1, files.Writer.Writes);
+    }
+
+    [Fact]
+    public void A_slice_read_back_in_the_frame_it_changed_holds_the_change()
+    {
+        var files = Start();
+        files.SetDirty("MuseumManager", () => "{\"Rooms\":1}");
+
+        Assert.True(files.Get("MuseumManager", out var slice));
+        Assert.Equal("{\"Rooms\":1}", slice);
+    }
+
+    [Fact]
+    public void A_reset_drops_slices_changed_before_it()
+    {
+        var files = Start();
+        files.SetDirty("MuseumManager", () => "{\"Rooms\":1}");
+        files.ResetPlayerSave();
+        files.Set(FilesManager.SaveConfigurationKey, "3");
+
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
     }
 
     public void Dispose() => _test.Dispose();

@@ -161,6 +161,7 @@ public class QuestionManagerTests
         using var first = new QuestionsTestWorld(s_bank).Boot();
         first.Questions.AddQuestionAnswered(Id(21).ToString());
         first.Questions.AddQuestionAnswered(Id(23).ToString());
+        first.WaitUntilSaved();
 
         using var second = new QuestionsTestWorld(s_bank, first.DataFolder).Boot();
 
@@ -183,6 +184,7 @@ public class QuestionManagerTests
     {
         using var first = new QuestionsTestWorld(s_bank).Boot();
         first.Files.Set(nameof(QuestionManager), "{ not a list");
+        first.WaitUntilSaved();
 
         using var second = new QuestionsTestWorld(s_bank, first.DataFolder).Boot();
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Utils;
@@ -7,8 +6,8 @@ namespace PippetMuseum.Game.Manager.Audio.Synthesis;
 
 /// <summary>
 /// Keeps the synthesized sounds as WAV files in a cache folder, at their addresses, where the asset store
-/// looks after the shipped content. They are made on the first start and again whenever the game is rebuilt,
-/// since the stamp beside them is the identity of the build that made them.
+/// looks after the shipped content. Each is made when first played (<see cref="SoundMaker"/>) and kept; a
+/// rebuilt game makes them again, since the stamp beside them is the identity of the build that made them.
 /// </summary>
 public static class SoundCache
 {
@@ -21,17 +20,20 @@ public static class SoundCache
     public static string FolderOf(GameWorld world) =>
         world.GetService<SoundCacheFolder>()?.Path ?? Path.Combine(world.Platform.PersistentDataPath, "cache", "sounds");
 
-    /// <summary>Writes the sounds that are missing or stale, one a frame so the loading screen keeps moving, and lets the asset store find them.</summary>
-    public static IEnumerator Prepare(GameWorld world, IReadOnlyList<SynthesizedSound> sounds)
+    /// <summary>
+    /// Lets the asset store find the cache and drops the sounds another build made; synthesizes nothing. The
+    /// returned maker makes each sound when it is first asked for.
+    /// </summary>
+    public static SoundMaker Open(GameWorld world, IReadOnlyList<SynthesizedSound> sounds)
     {
         var folder = FolderOf(world);
         world.Assets.AddGeneratedContentFolder(folder);
-        foreach (var sound in Stale(folder, sounds))
+        if (ReadStamp(Path.Combine(folder, StampFileName)) != BuildStamp)
         {
-            if (!Write(folder, sound)) yield break;
-            yield return null;
+            foreach (var sound in sounds) TryDelete(Path.Combine(folder, sound.Address));
+            Stamp(folder);
         }
-        Stamp(folder);
+        return new SoundMaker(world, folder, sounds);
     }
 
     /// <summary>Makes every stale sound at once, on all cores: for a folder that many worlds share (test runs, the fuzzing tool).</summary>
@@ -71,6 +73,18 @@ public static class SoundCache
         }
     }
 
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.LogError("Could not remove the old sound " + path + ": " + e.Message, nameof(SoundCache), nameof(Open));
+        }
+    }
+
     private static bool TryWrite(string path, string name, Func<byte[]> contents)
     {
         try
@@ -80,7 +94,7 @@ public static class SoundCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Logger.LogError("Could not write the sound '" + name + "': " + e.Message, nameof(SoundCache), nameof(Prepare));
+            Logger.LogError("Could not write the sound '" + name + "': " + e.Message, nameof(SoundCache), nameof(Write));
             return false;
         }
     }

@@ -9,11 +9,11 @@ public sealed record ButtonStyleSO
     /// <summary>Address of the button's 9-slice shape; none draws a plain rectangle.</summary>
     public string? SpriteButton { get; init; }
 
-    public TavelinStateColors Colors { get; init; } = new();
-    public TavelinFontStyle Caption { get; init; } = new();
+    public TavelinStateColors Colors { get; set; } = new();
+    public TavelinFontStyle Caption { get; set; } = new();
     public string? IconSprite { get; init; }
-    [JsonConverter(typeof(HexColorConverter))] public Color IconColor { get; init; } = Color.White;
-    public float IconWidth { get; init; } = 64f;
-    public float IconHeight { get; init; } = 64f;
-    public TavelinAnimationSet Animations { get; init; } = new();
+    [JsonConverter(typeof(HexColorConverter))] public Color IconColor { get; set; } = Color.White;
+    public float IconWidth { get; set; } = 64f;
+    public float IconHeight { get; set; } = 64f;
+    public TavelinAnimationSet Animations { get; set; } = new();
 }

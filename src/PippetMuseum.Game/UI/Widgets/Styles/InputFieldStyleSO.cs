@@ -4,10 +4,10 @@ namespace PippetMuseum.Game.UI.Widgets.Styles;
 public sealed record InputFieldStyleSO
 {
     public string? SpriteInputField { get; init; }
-    public TavelinStateColors Colors { get; init; } = new();
-    public TavelinFontStyle Caption { get; init; } = new();
-    public TavelinFontStyle CaptionPlaceHolder { get; init; } = new();
-    public TavelinFontStyle CaptionFeedback { get; init; } = new();
-    public TavelinAnimationSet Animations { get; init; } = new();
-    public Dictionary<string, string> FeedBacksMessages { get; init; } = new();
+    public TavelinStateColors Colors { get; set; } = new();
+    public TavelinFontStyle Caption { get; set; } = new();
+    public TavelinFontStyle CaptionPlaceHolder { get; set; } = new();
+    public TavelinFontStyle CaptionFeedback { get; set; } = new();
+    public TavelinAnimationSet Animations { get; set; } = new();
+    public Dictionary<string, string> FeedBacksMessages { get; set; } = new();
 }

@@ -3,10 +3,10 @@ namespace PippetMuseum.Game.UI.Widgets.Styles;
 /// <summary>The authored look of a left/right option switcher.</summary>
 public sealed record SwitchOptionsSO
 {
-    public TavelinPartStyle SwitchComponent { get; init; } = new();
-    public TavelinPartStyle OptionBackground { get; init; } = new();
-    public bool OptionSpriteHasLayoutElement { get; init; } = true;
-    public TavelinStateColors Colors { get; init; } = new();
-    public TavelinFontStyle Caption { get; init; } = new();
-    public TavelinAnimationSet Animations { get; init; } = new();
+    public TavelinPartStyle SwitchComponent { get; set; } = new();
+    public TavelinPartStyle OptionBackground { get; set; } = new();
+    public bool OptionSpriteHasLayoutElement { get; set; } = true;
+    public TavelinStateColors Colors { get; set; } = new();
+    public TavelinFontStyle Caption { get; set; } = new();
+    public TavelinAnimationSet Animations { get; set; } = new();
 }

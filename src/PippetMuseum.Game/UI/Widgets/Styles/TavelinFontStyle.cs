@@ -7,19 +7,19 @@ namespace PippetMuseum.Game.UI.Widgets.Styles;
 /// <summary>One font block of a style: which face, how big, how it shrinks, its colour and alignment.</summary>
 public sealed record TavelinFontStyle
 {
-    public string Font { get; init; } = "Regular";
-    public float FontSize { get; init; } = 10f;
-    public bool FontAutoSize { get; init; } = true;
-    public float MinFontSize { get; init; } = 5f;
-    public float MaxFontSize { get; init; } = 10f;
+    public string Font { get; set; } = "Regular";
+    public float FontSize { get; set; } = 10f;
+    public bool FontAutoSize { get; set; } = true;
+    public float MinFontSize { get; set; } = 5f;
+    public float MaxFontSize { get; set; } = 10f;
 
     /// <summary>"Bold" picks the bold face whatever <see cref="Font"/> says.</summary>
-    public string FontStyle { get; init; } = "Normal";
+    public string FontStyle { get; set; } = "Normal";
 
     [JsonConverter(typeof(HexColorConverter))]
-    public Color FontColor { get; init; } = Color.Black;
+    public Color FontColor { get; set; } = Color.Black;
 
-    public TextAlignment TextAlignmentOptions { get; init; } = TextAlignment.Left;
+    public TextAlignment TextAlignmentOptions { get; set; } = TextAlignment.Left;
 
     /// <summary>Gives the label this block's look.</summary>
     public void ApplyTo(Label label)

@@ -8,9 +8,9 @@ namespace PippetMuseum.Game.UI.Widgets.Styles;
 public sealed record TavelinPartStyle
 {
     public string? Sprite { get; init; }
-    [JsonConverter(typeof(HexColorConverter))] public Color Color { get; init; } = Color.White;
-    public float Width { get; init; } = 10f;
-    public float Height { get; init; } = 10f;
+    [JsonConverter(typeof(HexColorConverter))] public Color Color { get; set; } = Color.White;
+    public float Width { get; set; } = 10f;
+    public float Height { get; set; } = 10f;
 
     /// <summary>Gives the image this part's colour and size; its shape is loaded by the widget.</summary>
     public void ApplyTo(Image? image, bool resize = true)

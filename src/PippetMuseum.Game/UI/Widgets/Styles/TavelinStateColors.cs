@@ -7,14 +7,14 @@ namespace PippetMuseum.Game.UI.Widgets.Styles;
 /// <summary>The colours a widget's image takes in each state, and how quickly it fades between them.</summary>
 public sealed record TavelinStateColors
 {
-    [JsonConverter(typeof(HexColorConverter))] public Color NormalColor { get; init; } = Color.White;
-    [JsonConverter(typeof(HexColorConverter))] public Color HoveredColor { get; init; } = Color.White;
-    [JsonConverter(typeof(HexColorConverter))] public Color PressedColor { get; init; } = Color.White;
-    [JsonConverter(typeof(HexColorConverter))] public Color SelectedColor { get; init; } = Color.White;
-    [JsonConverter(typeof(HexColorConverter))] public Color DisabledColor { get; init; } = new(0.78f, 0.78f, 0.78f, 0.5f);
-    [JsonConverter(typeof(HexColorConverter))] public Color HighlightedColor { get; init; } = Color.White;
-    public float ColorMultiplier { get; init; } = 1f;
-    public float FadeDuration { get; init; } = 0.1f;
+    [JsonConverter(typeof(HexColorConverter))] public Color NormalColor { get; set; } = Color.White;
+    [JsonConverter(typeof(HexColorConverter))] public Color HoveredColor { get; set; } = Color.White;
+    [JsonConverter(typeof(HexColorConverter))] public Color PressedColor { get; set; } = Color.White;
+    [JsonConverter(typeof(HexColorConverter))] public Color SelectedColor { get; set; } = Color.White;
+    [JsonConverter(typeof(HexColorConverter))] public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    [JsonConverter(typeof(HexColorConverter))] public Color HighlightedColor { get; set; } = Color.White;
+    public float ColorMultiplier { get; set; } = 1f;
+    public float FadeDuration { get; set; } = 0.1f;
 
     /// <summary>The engine's tint for these colours: a press shows the selected colour.</summary>
     public ColorTint ToTint() => new(NormalColor, HoveredColor, SelectedColor, DisabledColor, ColorMultiplier, FadeDuration);

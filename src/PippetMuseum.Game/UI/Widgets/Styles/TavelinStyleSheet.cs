@@ -3,17 +3,20 @@ using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.Widgets.Styles;
 
-/// <summary>Every authored widget style by name, read once per game from the content's style file.</summary>
+/// <summary>
+/// Every authored widget style by name, read once per game from the content's style file. The style types use
+/// setters rather than init: the generated reader sets an init property the file leaves out to null, over its default.
+/// </summary>
 public sealed class TavelinStyleSheet
 {
     public const string FileName = "ui_styles.json";
 
-    public Dictionary<string, ButtonStyleSO> Buttons { get; init; } = new();
-    public Dictionary<string, CheckBoxStyleSO> CheckBoxes { get; init; } = new();
-    public Dictionary<string, DropdownStyleSO> Dropdowns { get; init; } = new();
-    public Dictionary<string, InputFieldStyleSO> InputFields { get; init; } = new();
-    public Dictionary<string, SliderStyleSO> Sliders { get; init; } = new();
-    public Dictionary<string, SwitchOptionsSO> SwitchOptions { get; init; } = new();
+    public Dictionary<string, ButtonStyleSO> Buttons { get; set; } = new();
+    public Dictionary<string, CheckBoxStyleSO> CheckBoxes { get; set; } = new();
+    public Dictionary<string, DropdownStyleSO> Dropdowns { get; set; } = new();
+    public Dictionary<string, InputFieldStyleSO> InputFields { get; set; } = new();
+    public Dictionary<string, SliderStyleSO> Sliders { get; set; } = new();
+    public Dictionary<string, SwitchOptionsSO> SwitchOptions { get; set; } = new();
 
     /// <summary>The running game's styles.</summary>
     public static TavelinStyleSheet Current

@@ -11,60 +11,73 @@ namespace PippetMuseum.Game.Tests.Manager.Audio.Synthesis;
 public sealed class SoundCacheTests : IDisposable
 {
     private static readonly SynthesizedSound[] s_sounds = [.. GameSounds.All.Where(s => s.Name is "MenuClick" or "PlaceItem")];
+    private static readonly TimeSpan s_workerCap = TimeSpan.FromSeconds(10);
     private readonly string _dataFolder = Directory.CreateTempSubdirectory("pippet-sounds-").FullName;
 
     private string CacheFolder => Path.Combine(_dataFolder, "cache", "sounds");
 
-    /// <summary>A world on the data folder whose own cache is used, as on a player's machine.</summary>
-    private (GameWorld World, HeadlessPlatform Platform) Prepare()
+    /// <summary>A start on the data folder whose own cache is used, as on a player's machine.</summary>
+    private (GameWorld World, HeadlessPlatform Platform, SoundMaker Maker) Open()
     {
         var platform = new HeadlessPlatform(_dataFolder, contentRoot: TestContent.Root);
         var world = new GameComposition { Platform = platform, Clock = new ManualClock(new DateTime(2026, 3, 14)), Seed = 1 }.CreateWorld();
-        var routine = world.Coroutines.Start(SoundCache.Prepare(world, s_sounds));
-        new HeadlessHost(world).RunUntil(() => !routine.IsRunning, 10 * HeadlessHost.FrameSeconds);
-        return (world, platform);
+        return (world, platform, SoundCache.Open(world, s_sounds));
+    }
+
+    /// <summary>Asks for the sound and runs frames until it is ready; the bound is real time, as a worker makes it.</summary>
+    private static void MakeReady(GameWorld world, SoundMaker maker, SynthesizedSound sound)
+    {
+        var ready = false;
+        maker.WhenReady(sound.Address, () => ready = true);
+        new HeadlessHost(world).RunUntil(() => ready, s_workerCap);
     }
 
     private DateTime WrittenAt(SynthesizedSound sound) => File.GetLastWriteTimeUtc(Path.Combine(CacheFolder, sound.Address));
 
     [Fact]
-    public void The_first_start_writes_the_sounds_where_the_asset_store_finds_them()
+    public void A_first_start_makes_nothing_until_a_sound_is_asked_for_then_the_asset_store_finds_it()
     {
-        var (world, _) = Prepare();
+        var (world, _, maker) = Open();
+        Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[1].Address)));
 
-        var clip = world.Assets.LoadAsync<AudioClip>("Audio/Effects/PlaceItem.wav");
+        MakeReady(world, maker, s_sounds[1]);
+        var clip = world.Assets.LoadAsync<AudioClip>(s_sounds[1].Address);
         new HeadlessHost(world).RunFrames(1);
 
         Assert.Equal(AssetStatus.Succeeded, clip.Status);
         Assert.Equal(s_sounds[1].Synthesize().Length - 44, clip.Result!.Pcm16.Length);
+        Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
         Assert.Equal(SoundCache.BuildStamp, File.ReadAllText(Path.Combine(CacheFolder, SoundCache.StampFileName)));
     }
 
     [Fact]
-    public void Later_starts_make_only_what_is_missing_and_a_stamp_of_another_build_makes_everything_again()
+    public void A_sound_made_before_is_ready_at_once_and_a_stamp_of_another_build_drops_it()
     {
-        Prepare();
-        var first = s_sounds.Select(WrittenAt).ToArray();
+        var (world, _, maker) = Open();
+        MakeReady(world, maker, s_sounds[0]);
+        var made = WrittenAt(s_sounds[0]);
 
-        File.Delete(Path.Combine(CacheFolder, s_sounds[0].Address));
-        Prepare();
-        Assert.Equal(first[1], WrittenAt(s_sounds[1]));
-        Assert.True(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
+        var (_, _, again) = Open();
+        var ready = false;
+        again.WhenReady(s_sounds[0].Address, () => ready = true);
+        Assert.True(ready);
+        Assert.Equal(made, WrittenAt(s_sounds[0]));
 
         File.WriteAllText(Path.Combine(CacheFolder, SoundCache.StampFileName), "an older build");
-        Assert.Equal(s_sounds, SoundCache.Stale(CacheFolder, s_sounds));
-        Prepare();
-        Assert.Empty(SoundCache.Stale(CacheFolder, s_sounds));
+        Open();
+        Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
+        Assert.Equal(SoundCache.BuildStamp, File.ReadAllText(Path.Combine(CacheFolder, SoundCache.StampFileName)));
     }
 
     [Fact]
-    public void A_cache_that_cannot_be_written_is_logged_and_start_up_goes_on()
+    public void A_cache_that_cannot_be_written_is_logged_and_the_request_still_ends()
     {
         // A file where the cache folder should be: nothing can be written under it.
         Directory.CreateDirectory(Path.Combine(_dataFolder, "cache"));
         File.WriteAllText(CacheFolder, "in the way");
 
-        var (_, platform) = Prepare();
+        var (world, platform, maker) = Open();
+        MakeReady(world, maker, s_sounds[0]);
 
         Assert.Contains(platform.ConsoleLines, line => line.Line.Contains("Could not write the sound 'MenuClick'", StringComparison.Ordinal));
     }

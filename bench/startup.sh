@@ -1,0 +1,45 @@
+#!/usr/bin/env bash
+# Start-up benchmark, side by side in one run under one Xvfb display: a cold windowed start of the game to
+# the museum's first interactive frame (a fresh data folder: nothing cached, no save), the second start on
+# that folder, and a bare MonoGame window that exits after its first frame. Both programs are published
+# ReadyToRun, as players get them. Goals: first start at most 2x the bare window and at most 1.3x a second start.
+#   bench/startup.sh [RUNS]        (default 10)
+set -euo pipefail
+runs=${1:-10}
+root=$(cd "$(dirname "$0")/.." && pwd)
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+fi
+
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+publish() { dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/$2" -v q -nologo >/dev/null; }
+publish src/PippetMuseum.Desktop game
+publish bench/PippetMuseum.BareWindow bare
+
+# Milliseconds from process start to exit.
+timed() {
+  local start end
+  start=$(date +%s%N)
+  "$@" >/dev/null 2>&1
+  end=$(date +%s%N)
+  echo $(((end - start) / 1000000))
+}
+
+# The museum scene is loaded two frames after start-up asks for it: its first interactive frame is the third.
+game() { timed "$out/game/PippetMuseum" --data-dir "$1" --exit-after-frames 3; }
+
+bare=() first=() second=()
+for run in $(seq 1 "$runs"); do
+  data="$out/data-$run"
+  bare+=("$(timed "$out/bare/PippetMuseum.BareWindow")")
+  first+=("$(game "$data")")
+  second+=("$(game "$data")")
+  echo "run $run: bare ${bare[-1]} ms, game first start ${first[-1]} ms, second start ${second[-1]} ms"
+done
+
+median() { printf '%s\n' "$@" | sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+b=$(median "${bare[@]}") f=$(median "${first[@]}") s=$(median "${second[@]}")
+echo "median of $runs runs: bare window $b ms, game first start $f ms, game second start $s ms"
+awk -v b="$b" -v f="$f" -v s="$s" 'BEGIN { printf "first start / bare window = %.2f (goal <= 2.00); first start / second start = %.2f (goal <= 1.30)\n", f / b, f / s }'
