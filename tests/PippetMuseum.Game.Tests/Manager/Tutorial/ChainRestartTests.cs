@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Database;
@@ -21,9 +22,9 @@ public sealed class ChainRestartTests
     private const int Seed = 5;
     private const float ChainSeconds = 900;
     private const int MaxFramesAfterStep = 150;
-    private const string GiftLine = "Give gift reward data [Gold]";
+    private static readonly Regex s_rewardLine = new(@"Give (gift )?reward data \[\w+\] - +value \[\d+\]", RegexOptions.CultureInvariant);
 
-    private static readonly GameDataProperties[] s_paid = [GameDataProperties.Gold, GameDataProperties.XP, GameDataProperties.ArtsCollected, GameDataProperties.RoomsCreated];
+    private static readonly GameDataProperties[] s_kept = [GameDataProperties.XP, GameDataProperties.ArtsCollected, GameDataProperties.RoomsCreated, GameDataProperties.ItemsOnDisplay];
 
     [Fact]
     public void Stopped_at_random_steps_and_started_again_the_chain_completes_and_pays_each_grant_once()
@@ -35,23 +36,25 @@ public sealed class ChainRestartTests
             .ToList();
 
         var results = new Outcome[Runs];
-        Parallel.For(0, Runs, new ParallelOptions { MaxDegreeOfParallelism = 1 }, run => results[run] = Play(runs[run]));
+        Parallel.For(0, Runs, new ParallelOptions { MaxDegreeOfParallelism = 4 }, run => results[run] = Play(runs[run]));
 
-        Assert.Equal(reference.Trivias, reference.Gifts);
+        Assert.Equal(reference.ScriptedTrivias, reference.Paid.Count(line => line.Contains("gift", StringComparison.Ordinal)));
         Assert.All(results.Select((outcome, run) => (outcome, run)), result =>
         {
-            Assert.True(result.outcome.Gifts == reference.Gifts, $"run {result.run} paid {result.outcome.Gifts} gifts after stops {string.Join(", ", runs[result.run])}");
-            Assert.True(result.outcome.Paid.SequenceEqual(reference.Paid), $"run {result.run} ended with {string.Join(", ", result.outcome.Paid)} instead of {string.Join(", ", reference.Paid)} after stops {string.Join(", ", runs[result.run])}");
+            var stops = string.Join(", ", runs[result.run]);
+            Assert.True(result.outcome.Paid.SequenceEqual(reference.Paid),
+                $"run {result.run} paid [{string.Join("; ", result.outcome.Paid)}] instead of [{string.Join("; ", reference.Paid)}] after stops {stops}");
+            Assert.True(result.outcome.Kept.SequenceEqual(reference.Kept), $"run {result.run} ended with {string.Join(", ", result.outcome.Kept)} instead of {string.Join(", ", reference.Kept)} after stops {stops}");
         });
     }
 
-    private sealed record Outcome(int Gifts, int Trivias, List<int> Paid);
+    private sealed record Outcome(List<string> Paid, int ScriptedTrivias, List<int> Kept);
 
     // Plays the chain to its end, stopping the game after each stop's number of steps and frames.
     private static Outcome Play(List<(int Steps, int Frames)> stops)
     {
         var game = GameHarness.Boot(tutorials: true, seed: Seed);
-        var gifts = 0;
+        var paid = new List<string>();
         try
         {
             foreach (var (steps, frames) in stops)
@@ -59,14 +62,14 @@ public sealed class ChainRestartTests
                 AutoPlayer.Start(game.Session, new AutoPlayOptions(1, AnswerPolicy.Right));
                 if (!RunSteps(game, steps)) break;
                 game.RunFrames(frames);
-                gifts += GiftsPaid(game);
+                paid.AddRange(Payments(game));
                 game = game.Restart(game.World.Clock.Now, seed: Seed);
             }
             AutoPlayer.Start(game.Session, new AutoPlayOptions(1, AnswerPolicy.Right));
             RunOrSayWhere(game, () => ChainDone(game), stops);
-            gifts += GiftsPaid(game);
+            paid.AddRange(Payments(game));
             var trivias = Tutorials(game).TutorialDatabase!.Sequences.SelectMany(s => s.Steps).OfType<CreateCustomTrivia>().Count();
-            return new Outcome(gifts, trivias, [.. s_paid.Select(property => Data(game).TryGetGameDataValue(property, out var value) ? value : 0)]);
+            return new Outcome([.. paid.Order(StringComparer.Ordinal)], trivias, [.. s_kept.Select(property => Data(game).TryGetGameDataValue(property, out var value) ? value : 0)]);
         }
         finally
         {
@@ -107,7 +110,8 @@ public sealed class ChainRestartTests
         }
     }
 
-    private static int GiftsPaid(GameHarness game) => game.ConsoleLines.Count(line => line.Contains(GiftLine, StringComparison.Ordinal));
+    private static IEnumerable<string> Payments(GameHarness game) =>
+        game.ConsoleLines.Select(line => s_rewardLine.Match(line)).Where(match => match.Success).Select(match => match.Value);
 
     private static bool ChainDone(GameHarness game) => game.World.GetService<TutorialManager>()?.IsChainFinished == true;
 

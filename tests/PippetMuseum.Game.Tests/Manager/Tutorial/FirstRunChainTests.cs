@@ -71,7 +71,7 @@ public sealed class FirstRunChainTests
         dialog.SkipButton!.OnClickEvent.Invoke();
         dialog.CloseButton!.OnClickEvent.Invoke();
 
-        Assert.Equal(line, dialog.Dialog!.Text);
+        Assert.Equal(LocalizationHelper.Localize(line), dialog.Dialog!.Text);
         Assert.False(Data(game).TryGetGameDataValue("Tutorial_FirstTime", out _));
     }
 }
