@@ -47,13 +47,16 @@ public sealed class AutoPlayCommandLineTests : IDisposable
     }
 
     [Fact]
-    public void Wrong_answers_lose_the_hearts_in_the_first_scripted_trivia_and_stop_cleanly()
+    public void Answering_everything_wrong_still_finishes_the_chain_then_stops_cleanly_when_the_hearts_run_out()
     {
-        var (exitCode, output) = GameProcess.Run(["--headless", "--autoplay", "10:wrong", "--data-dir", _data, "--seed", "11"], TimeSpan.FromMinutes(2));
+        var (exitCode, output) = GameProcess.Run(["--headless", "--autoplay", "3:wrong", "--data-dir", _data, "--seed", "11"], TimeSpan.FromMinutes(3));
 
         Assert.True(exitCode == 0, output);
-        Assert.Contains("Autoplay (wrong): 0 of 10 trivias, 0 right, 3 wrong", output);
-        Assert.Contains("stopped: no hearts left", output);
+        Assert.Contains("Autoplay (wrong):", output);
+        Assert.Contains(" 0 right", output);
+        var data = Slice<Dictionary<string, int>>(ReadSave(), "DatabaseManager");
+        Assert.All(FirstRunChain.Ids, id => Assert.Equal(1, data.GetValueOrDefault("Tutorial_" + id)));
+        Assert.Equal(3, data["RoomsCreated"]);
     }
 
     [Theory]

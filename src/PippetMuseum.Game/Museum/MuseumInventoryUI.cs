@@ -183,8 +183,9 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
 
     public void RenderItens()
     {
+        // A collection too small for the index leaves it as it is: once there are pieces enough, the chooser
+        // opens at the same piece in this run as after a restart, and the guidance can say which.
         _chooser = new ItemChooser(Manager.Museum.ObtainedItems, _itemIndex);
-        _itemIndex = _chooser.ItemIndex;
         _mainItemId = _chooser.Main?.Id ?? "";
         _rightItemId = _chooser.Right?.Id ?? "";
         _leftItemId = _chooser.Left?.Id ?? "";

@@ -43,6 +43,8 @@ internal static class MuseumViewLayout
         var renderer = canvas.AddComponent<MuseumRenderer>();
         renderer.Card = card;
         renderer.SubjectChooser = subjects;
+        // The guidance points at the first subject when a new room is rebuilt.
+        if (subjects.SubjectButtons.Count > 0) ui.ITavelinDict[UIElement.FirstSubjectBT] = (subjects.SubjectButtons[0], UIGroup.Main);
         renderer.Status = status;
         renderer.CenterPosition = Vector2.Zero;
         renderer.TopPosition = EditModeOffset;
@@ -130,7 +132,10 @@ internal static class MuseumViewLayout
 
         var chooser = new Box("ChooseCategoryRoom") { At = At.Bottom(430, 700, 140), Active = false }.Build(canvas);
         renderer.ChooseCategoryRoomCanvasGroup = chooser;
-        new TavelinBtn("ChooseSubject", "museum.choose_subject", style.Button("Reward"), renderer.OpenSubjectChooser).Build(chooser);
+        new TavelinBtn("ChooseSubject", "museum.choose_subject", style.Button("Reward"), renderer.OpenSubjectChooser)
+        {
+            Ref = button => ui.ITavelinDict[UIElement.ChooseSubjectBT] = (button, UIGroup.Main),
+        }.Build(chooser);
 
         var restorer = new Box("Restore") { At = At.Center(760, 560, 0, 60), Active = false }.Build(canvas);
         renderer.RestoreButtonGroup = restorer;

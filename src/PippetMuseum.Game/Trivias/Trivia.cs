@@ -25,9 +25,18 @@ public readonly struct Trivia
     /// <summary>The end screen may offer doubling the rewards for a rewarded video.</summary>
     public readonly bool CanDoubleReward;
 
+    /// <summary>
+    /// Set on a tutorial's scripted trivia: its wrong answers cost no heart, and its rewards are paid only when
+    /// this answers true, so a trivia played again after a restart does not pay twice. Null on ordinary trivias.
+    /// </summary>
+    public readonly Func<bool>? ClaimRewards;
+
+    public bool IsScripted => ClaimRewards is not null;
+
     public Trivia(QuestionQueryParameters query, IReadOnlyList<Question> questions, IReadOnlyList<BaseQuest.QuestReward> rewards,
-        bool reduceRewards, bool canDoubleReward)
+        bool reduceRewards, bool canDoubleReward, Func<bool>? claimRewards = null)
     {
+        ClaimRewards = claimRewards;
         Category = query.Category;
         SubCategory = query.Subcategory;
         Difficulty = query.Difficulty;

@@ -151,7 +151,8 @@ public sealed partial class TriviaSessionController
         else
         {
             AudioManager.Instance?.GetSoundEffect("WrongAnswer");
-            Trivias.DecreaseLifes();
+            // Pippet's warm-up quiz teaches the game: it never leaves a new player without hearts for the first real trivia.
+            if (!_currentTriviaSession.Trivia.IsScripted) Trivias.DecreaseLifes();
             _triviaUI.UpdateHeartStatus();
             VibratorManager.Instance?.Vibrate();
             Increase(TriviaAnswerCounters.GetWrongQuestCategoryProperty(category), 1);

@@ -22,6 +22,11 @@ public sealed partial class TriviaSessionController
 
     public void CollectsRewards()
     {
+        if (_currentTriviaSession.Trivia.ClaimRewards is { } claim && !claim())
+        {
+            Logger.Log("The scripted trivia's rewards were paid before: nothing is paid again.");
+            return;
+        }
         foreach (var reward in _resultRewardList)
         {
             switch (reward.RewardType)

@@ -129,10 +129,13 @@ public sealed partial class TriviaSessionController : Component
 
     public void DisableComponent() => _triviaCanvasGroup.DisableComponent();
 
-    /// <summary>Asks the player to confirm leaving the running trivia; the clock stops meanwhile.</summary>
+    /// <summary>
+    /// Asks the player to confirm leaving the running trivia; the clock stops meanwhile. Esc is the same way out
+    /// as the back button, so it stays shut while the guidance has switched that button off.
+    /// </summary>
     public void CloseTrivia()
     {
-        if (!HasTriviaSession) return;
+        if (!HasTriviaSession || !_backButton.Enabled) return;
         isPaused = true;
         ShowConfirmExitPopUp();
     }

@@ -16,13 +16,13 @@ public sealed class ShippedQuestsTests
         QuestsFile.Parse(File.ReadAllText(Path.Combine(TestContent.Root, "Data", QuestsFile.FileName)));
 
     /// <summary>
-    /// What changes in play: answers, rooms, pieces on display, purchases, gold and levels. Not the count of
+    /// What changes in play: answers, finished trivias, rooms, pieces on display, purchases, gold and levels. Not the count of
     /// placements, which moving one piece back and forth raises without end.
     /// </summary>
     private static readonly GameDataProperties[] s_playedProperties =
     [
         CorrectAnswers, CorrectAnswersArts, CorrectAnswerEntertainment, CorrectAnswersGeneralKnowledge, CorrectAnswersHumanSciences,
-        CorrectAnswersScience, CorrectAnswersSports, RoomsCreated, ItemsOnDisplay, ArtsCollected, Gold, Level,
+        CorrectAnswersScience, CorrectAnswersSports, TriviaFinished, RoomsCreated, ItemsOnDisplay, ArtsCollected, Gold, Level,
     ];
 
     [Fact]

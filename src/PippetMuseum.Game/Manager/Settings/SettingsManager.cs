@@ -6,6 +6,7 @@ using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.Questions;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 
@@ -94,12 +95,14 @@ public sealed class SettingsManager : BaseManager<SettingsManager>
         Logger.Log("All settings have been reset to default.");
     }
 
-    /// <summary>Starts the player over: game data, museum and seen questions. The settings stay as they are.</summary>
+    /// <summary>Starts the player over: game data, museum, seen questions and the guidance's record of its grants. The settings stay as they are.</summary>
     public void DeletePlayerSave()
     {
         Needed<DatabaseManager>().ResetManagerProgress();
         Needed<MuseumManager>().ResetManagerProgress();
         Needed<QuestionManager>().ResetManagerProgress();
+        // Without this a new start would find the gifts of the first-run chain paid already.
+        TutorialManager.Instance?.ResetManagerProgress();
         AnalyticsManager.EventEmitter(AnalyticsConstants.ALLDATARESETED);
     }
 

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Globalization;
+using System.Text.Json;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Database;
@@ -15,7 +17,8 @@ namespace PippetMuseum.Game.Manager.Tutorial;
 /// <summary>
 /// Runs the first-run chain: resumes it when the museum scene loads, starts the next tutorial when one is
 /// recorded as finished (or queues it until the player is back on the main menu), and moves the running one on.
-/// Its progress is the "Tutorial_" records of the game data store.
+/// Which tutorials are finished is the "Tutorial_" records of the game data store; its own slice keeps the running
+/// tutorial's step, the queue and the grants paid, so that a restart goes on where the player left and pays nothing twice.
 /// </summary>
 public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObserver
 {
@@ -26,6 +29,8 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
     private SceneLoadManager? _sceneLoader;
     private string _newTutorialId = "";
     private bool _skippingChain;
+    private TutorialProgress _progress = new();
+    private int _previousResumeStep;
 
     /// <summary>The authored tutorials; set before start-up to replace the shipped file.</summary>
     public TutorialDatabaseSO? TutorialDatabase
@@ -72,6 +77,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
             FailInitialization(e.Message);
             yield break;
         }
+        if (!TryReadSavedSlice(slice => ReadManagerData(ref slice))) _progress = new TutorialProgress();
         _managerInitializationState = InitializationState.Initialized;
         var database = Needed<DatabaseManager>();
         database.Subscribe(GameDataProperties.Tutorial, this);
@@ -91,6 +97,34 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         _screens = null;
     }
 
+    public override bool ReadManagerData(ref string serializedFile)
+    {
+        try
+        {
+            _progress = ReadSlice<TutorialProgress>(serializedFile, "tutorial progress");
+            return true;
+        }
+        catch (JsonException e)
+        {
+            Logger.LogError("An error occurred while trying to deserialize the tutorial progress: " + e.Message);
+            return false;
+        }
+    }
+
+    public override bool SaveManagerData()
+    {
+        _progress.Queued = [.. _tutorialQueue.Select(s => s.TutorialId)];
+        return SaveSlice(_progress);
+    }
+
+    /// <summary>Forgets where the guidance stood and what it paid, with the rest of the player's progress; the next start begins the chain again.</summary>
+    public override void ResetManagerProgress()
+    {
+        _tutorialQueue.Clear();
+        _progress = new TutorialProgress();
+        SaveManagerData();
+    }
+
     public void StartTutorial(string tutorialId)
     {
         if (_tutorialDatabase is null || !_tutorialDatabase.TryGetTutorialSequence(tutorialId, out var sequence)) return;
@@ -98,9 +132,46 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         sequence.StartTutorial();
     }
 
+    /// <summary>Called by the running sequence as each step starts: a restart goes on from there.</summary>
+    public void RecordStep(TutorialSequence sequence)
+    {
+        var step = sequence.SequenceIndex;
+        if (_progress.Running != sequence.TutorialId) (_progress.ResumeStep, _previousResumeStep) = (0, 0);
+        _progress.Running = sequence.TutorialId;
+        _progress.Step = step;
+        // The step after a highlighted tap may already stand on the screen that tap opens.
+        if (OnMainMenu && (step == 0 || sequence.Steps[step - 1] is not HighlightButtonTutorial))
+            (_previousResumeStep, _progress.ResumeStep) = (_progress.ResumeStep, step);
+        SaveManagerData();
+    }
+
+    /// <summary>Called when a sequence ends or is let go: unless another has started meanwhile, none runs.</summary>
+    public void RecordLeft(TutorialSequence sequence)
+    {
+        if (_progress.Running != sequence.TutorialId) return;
+        (_progress.Running, _progress.Step, _progress.ResumeStep) = ("", 0, 0);
+        SaveManagerData();
+    }
+
+    public bool WasGranted(string grantKey) => _progress.Granted.Contains(grantKey);
+
+    /// <summary>
+    /// Records a step's grant as paid and says whether to pay it: false when it was paid before, in this run
+    /// or an earlier one. The record is saved before the grant is paid, so a crash in between loses a gift
+    /// rather than pays it twice.
+    /// </summary>
+    public bool ClaimGrant(string grantKey)
+    {
+        if (WasGranted(grantKey)) return false;
+        _progress.Granted.Add(grantKey);
+        SaveManagerData();
+        return true;
+    }
+
     public void NextTutorial()
     {
         if (!_tutorialQueue.TryDequeue(out var next)) return;
+        SaveManagerData();
         // One that ran meanwhile by another way (the developer panel) is over already.
         if (IsFinished(next))
         {
@@ -137,10 +208,30 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     private static bool OnMainMenu => UIDatabaseManager.Instance is not { } screens || screens.CurrentGameScreen == UIDatabaseManager.GameScreen.MainMenu;
 
+    /// <summary>
+    /// The tutorial that was on screen when the game stopped goes on at its step, then those that were queued;
+    /// with neither, the first tutorial of the resume table whose record is missing starts.
+    /// </summary>
     public void OnSceneLoaded(string sceneId)
     {
         if (SkipTutorials || _tutorialDatabase is null || sceneId != _tutorialDatabase.SceneIdToTutorial) return;
         if (DatabaseManager.Instance is not { } database) return;
+        foreach (var id in _progress.Queued)
+            if (_tutorialDatabase.TryGetTutorialSequence(id, out var queued) && !IsFinished(queued) && !_tutorialQueue.Contains(queued))
+                _tutorialQueue.Enqueue(queued);
+        if (_tutorialDatabase.TryGetTutorialSequence(_progress.Running, out var interrupted) && !IsFinished(interrupted) && !interrupted.IsRunning)
+        {
+            _currentTutorialSequence = interrupted;
+            var step = TutorialResume.StepToResume(interrupted, _progress.ResumeStep, _progress.Step, WasGranted);
+            Logger.Log(string.Format(CultureInfo.InvariantCulture, "Tutorial {0} goes on at step {1} (it stood at step {2}).", interrupted.TutorialId, step, _progress.Step));
+            interrupted.ResumeAt(step);
+            return;
+        }
+        if (_tutorialQueue.Count > 0)
+        {
+            NextTutorial();
+            return;
+        }
         foreach (var (missing, start) in TutorialChain.ResumeTable)
         {
             if (database.TryGetGameDataValue(GameDataProperties.Tutorial, missing, out _)) continue;
@@ -151,6 +242,12 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     public void OnChangeGameScreen(UIDatabaseManager.GameScreen screen)
     {
+        // The current step left the main screen: a new start, which opens there, goes back to the one before.
+        if (screen != UIDatabaseManager.GameScreen.MainMenu && IsShowingTutorial && _progress.ResumeStep == _progress.Step && _progress.Step > 0)
+        {
+            _progress.ResumeStep = _previousResumeStep;
+            SaveManagerData();
+        }
         // A running tutorial keeps the screen: the queued one follows when it ends.
         if (screen == UIDatabaseManager.GameScreen.MainMenu && _tutorialQueue.Count > 0 && !IsShowingTutorial) NextTutorial();
     }
@@ -173,6 +270,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         if (_tutorialQueue.Contains(sequence)) return;
         Logger.Log("Tutorial Enqueued: [" + tutorialId + "]");
         _tutorialQueue.Enqueue(sequence);
+        SaveManagerData();
     }
 
     private void RemoveFromQueue(TutorialSequence sequence)
@@ -181,6 +279,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         var rest = _tutorialQueue.Where(queued => queued != sequence).ToList();
         _tutorialQueue.Clear();
         foreach (var queued in rest) _tutorialQueue.Enqueue(queued);
+        SaveManagerData();
     }
 
     private static bool IsFinished(TutorialSequence sequence) =>
@@ -203,7 +302,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     /// <summary>
     /// For a player who needs no guidance: every tutorial of the chain not yet finished grants what it would
-    /// have granted and is recorded as finished, without starting the next one.
+    /// have granted and has not paid yet, and is recorded as finished, without starting the next one.
     /// </summary>
     public void SkipTutorialChain()
     {
@@ -212,12 +311,14 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
         try
         {
             _tutorialQueue.Clear();
+            SaveManagerData();
             _currentTutorialSequence?.Abandon();
             foreach (var id in TutorialChain.AllIds)
             {
                 if (database.TryGetGameDataValue(GameDataProperties.Tutorial, id, out _)) continue;
                 if (_tutorialDatabase?.TryGetTutorialSequence(id, out var sequence) == true)
-                    foreach (var step in sequence.Steps.OfType<IGrantingTutorial>()) step.Grant();
+                    foreach (var step in sequence.Steps)
+                        if (step is IGrantingTutorial granting && ClaimGrant(sequence.GrantKey(step))) granting.Grant();
                 database.SetGameData(GameDataProperties.Tutorial, TutorialSequence.KeyPrefix + id, 1);
             }
         }

@@ -42,5 +42,7 @@ public sealed partial class UIDatabaseManager
         CollectQuestBT = 34,
         QuestUnderlay = 35,
         SettingsBT = 36,
+        ChooseSubjectBT = 37,
+        FirstSubjectBT = 38,
     }
 }

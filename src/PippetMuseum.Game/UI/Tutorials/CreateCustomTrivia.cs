@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Trivias;
@@ -20,11 +21,21 @@ public sealed class CreateCustomTrivia : ITutorial, IGrantingTutorial
     [JsonIgnore]
     public IReadOnlyList<BaseQuest.QuestReward> Rewards => rewards;
 
+    /// <summary>
+    /// Plays the trivia, unless its rewards were paid already (a tutorial started again): the trivia records its
+    /// payment as it pays, under this step's key.
+    /// </summary>
     public void EnableTutorialItem()
     {
-        var query = new QuestionQueryParameters(QuestionCategory.None, QuestionDifficulty.SuperEasy, QuestionCount, "");
-        var trivia = new Trivia(query, questions.Select(q => q.ToQuestion()).ToList(), rewards, reduceRewards: true, canDoubleReward: true);
-        TriviaManager.Instance?.StartCustomTrivia(new TriviaSession(trivia));
+        var tutorials = TutorialManager.Instance;
+        var key = TutorialSteps.GrantKeyOf(this);
+        if (key is null || !tutorials!.WasGranted(key))
+        {
+            var query = new QuestionQueryParameters(QuestionCategory.None, QuestionDifficulty.SuperEasy, QuestionCount, "");
+            var trivia = new Trivia(query, questions.Select(q => q.ToQuestion()).ToList(), rewards, reduceRewards: true, canDoubleReward: true,
+                claimRewards: () => key is null || tutorials?.ClaimGrant(key) != false);
+            TriviaManager.Instance?.StartCustomTrivia(new TriviaSession(trivia));
+        }
         TutorialSteps.Advance();
     }
 

@@ -9,7 +9,7 @@ public sealed class SimplePopUpGainItemTutorial : SimplePopUpTextTutorial, IGran
     [JsonInclude, JsonPropertyName("ItemId")]
     private string _itemId = "";
 
-    public override void DisableTutorialItem() => Grant();
+    public override void DisableTutorialItem() => TutorialSteps.GrantOnce(this, Grant);
 
     public void Grant() => StoreManager.Instance?.ObtainItem(_itemId);
 }

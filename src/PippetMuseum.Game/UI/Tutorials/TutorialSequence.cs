@@ -2,12 +2,13 @@ using System.Text.Json.Serialization;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Manager.Tutorial;
 
 namespace PippetMuseum.Game.UI.Tutorials;
 
 /// <summary>
-/// One tutorial: its id and its steps in order. The current step lives in memory only, so a sequence started
-/// again in the same run resumes where it stood.
+/// One tutorial: its id and its steps in order. The manager keeps its current step in the save, so a sequence
+/// started again, in this run or the next, goes on where it stood.
 /// </summary>
 public sealed class TutorialSequence
 {
@@ -46,11 +47,27 @@ public sealed class TutorialSequence
 
     public ITutorial? CurrentStep => _sequenceIndex < _tutorialEvents.Count ? _tutorialEvents[_sequenceIndex] : null;
 
+    /// <summary>The key under which the grant of one of this tutorial's steps is recorded as paid.</summary>
+    public string GrantKey(ITutorial step) => TutorialProgress.GrantKey(_tutorialId, _tutorialEvents.IndexOf(step));
+
     public void StartTutorial()
     {
         _isRunning = true;
         AnalyticsManager.EventEmitter(AnalyticsConstants.TUTORIALSTART, FinishedKey);
-        CurrentStep?.EnableTutorialItem();
+        EnableCurrentStep();
+    }
+
+    /// <summary>Starts the tutorial at a step a previous run saved; past the last step it only finishes.</summary>
+    public void ResumeAt(int step)
+    {
+        if (step >= _tutorialEvents.Count)
+        {
+            _sequenceIndex = 0;
+            FinishTutorial();
+            return;
+        }
+        _sequenceIndex = Math.Max(0, step);
+        StartTutorial();
     }
 
     public void NextTutorialInSequence()
@@ -59,12 +76,13 @@ public sealed class TutorialSequence
         _sequenceIndex++;
         if (_sequenceIndex < _tutorialEvents.Count)
         {
-            _tutorialEvents[_sequenceIndex].EnableTutorialItem();
+            EnableCurrentStep();
             return;
         }
         _sequenceIndex = 0;
         _isRunning = false;
         FinishTutorial();
+        TutorialManager.Instance?.RecordLeft(this);
     }
 
     /// <summary>Leaves the sequence where it stands, unfinished and at its first step: the guidance was skipped.</summary>
@@ -74,6 +92,7 @@ public sealed class TutorialSequence
         CurrentStep?.DisableTutorialItem();
         _sequenceIndex = 0;
         _isRunning = false;
+        TutorialManager.Instance?.RecordLeft(this);
     }
 
     public void FinishTutorial()
@@ -83,4 +102,11 @@ public sealed class TutorialSequence
     }
 
     public void ActiveCurrentTutorialItemOnClickEvents() => CurrentStep?.PassTutorialItem();
+
+    // Saved before the step starts: steps that end within their start (interface switches) move on at once.
+    private void EnableCurrentStep()
+    {
+        TutorialManager.Instance?.RecordStep(this);
+        _tutorialEvents[_sequenceIndex].EnableTutorialItem();
+    }
 }

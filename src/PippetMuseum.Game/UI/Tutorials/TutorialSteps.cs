@@ -8,6 +8,15 @@ internal static class TutorialSteps
 {
     public static void Advance() => TutorialManager.Instance?.PassToNextTutorialItem();
 
+    /// <summary>The key of a step of the running tutorial in the record of grants paid; none outside a tutorial.</summary>
+    public static string? GrantKeyOf(ITutorial step) => TutorialManager.Instance?.CurrentTutorialSequence?.GrantKey(step);
+
+    /// <summary>Records the step's grant as paid and pays it, unless an earlier run or an earlier pass paid it.</summary>
+    public static void GrantOnce(ITutorial step, Action grant)
+    {
+        if (GrantKeyOf(step) is not { } key || TutorialManager.Instance!.ClaimGrant(key)) grant();
+    }
+
     /// <summary>A popup closing under a tutorial takes the popup layer's dimming with it, when the scene has one.</summary>
     public static void ClearPopUpHighlight()
     {

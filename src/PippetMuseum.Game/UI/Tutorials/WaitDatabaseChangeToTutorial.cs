@@ -54,6 +54,10 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
         if (_checkCurrentValue && database.TryGetGameDataValue(StoreKey, out var current)) Qualify(current);
     }
 
+    /// <summary>Whether the step would move on as it starts: it looks at the current value, and that value is reached.</summary>
+    public bool IsMetAlready() =>
+        _checkCurrentValue && DatabaseManager.Instance?.TryGetGameDataValue(StoreKey, out var current) == true && current >= _valueDataFromPropertiesToObserver;
+
     private string StoreKey => _useIdToVerify && _idDataFromPropertiesToObserver.Length > 0 ? _idDataFromPropertiesToObserver : _dataPropertiesToObserver.ToString();
 
     public void DisableTutorialItem() => DatabaseManager.Instance?.UnSubscribe(_dataPropertiesToObserver, this);

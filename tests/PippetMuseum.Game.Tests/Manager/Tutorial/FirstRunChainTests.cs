@@ -30,7 +30,7 @@ public sealed class FirstRunChainTests
         var waited = database.Sequences.SelectMany(s => s.Steps).OfType<WaitDatabaseChangeToTutorial>().Select(w => w.Property).Distinct();
         Assert.All(waited, property => Assert.True(Data(game).Observers.ContainsKey(property.ToString()), property.ToString()));
         var dialogues = database.Sequences.SelectMany(s => s.Steps).OfType<CharacterDialogTutorial>().SelectMany(d => d.Dialogs).ToList();
-        Assert.All(dialogues, line => Assert.Equal("Pippet", line.Name));
+        Assert.All(dialogues, line => Assert.Equal("Pippet", LocalizationHelper.Localize(line.Name)));
         Assert.All(dialogues.Select(line => line.Emotion).Distinct(),
             emotion => Assert.True(File.Exists(Path.Combine(TestContent.Root, "Pippet_Portrait_" + emotion + ".svg")), emotion));
     }
@@ -71,7 +71,7 @@ public sealed class FirstRunChainTests
         dialog.SkipButton!.OnClickEvent.Invoke();
         dialog.CloseButton!.OnClickEvent.Invoke();
 
-        Assert.Equal(line, dialog.Dialog!.Text);
+        Assert.Equal(LocalizationHelper.Localize(line), dialog.Dialog!.Text);
         Assert.False(Data(game).TryGetGameDataValue("Tutorial_FirstTime", out _));
     }
 }
