@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Game.Manager.PushNotification;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
@@ -41,4 +42,5 @@ public static class SaveJson
 [JsonSerializable(typeof(List<GameItem>))]
 [JsonSerializable(typeof(SettingsData))]
 [JsonSerializable(typeof(List<PendingReminder>))]
+[JsonSerializable(typeof(TutorialProgress))]
 internal sealed partial class SaveJsonContext : JsonSerializerContext;

@@ -110,7 +110,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     public bool FlushToDisk()
     {
         using var _ = World.Enter();
-        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (_changed) _writer.Post(TakeSnapshot());
         if (_writer.Flush(FlushTimeout, out var failure)) return true;
         if (failure is not null) ReportSaveFailure(failure);
         return false;
@@ -166,7 +166,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
 
     private void PostSnapshot()
     {
-        if (_changed && TakeSnapshot() is { } snapshot) _writer.Post(snapshot);
+        if (_changed) _writer.Post(TakeSnapshot());
         if (!_keepBeforeNextFrame) return;
         _keepBeforeNextFrame = false;
         // The dispatcher runs first thing in the next frame, before any input or update.
@@ -179,23 +179,24 @@ public sealed class FilesManager : BaseManager<FilesManager>
     }
 
     /// <summary>Serialises the changed slices and copies the slice table; null when a slice could not be serialised.</summary>
-    private SaveSnapshot? TakeSnapshot()
+    private SaveSnapshot TakeSnapshot()
     {
         _dataStorage ??= new Dictionary<string, string>();
         _changed = false;
-        try
+        // A slice that cannot be written keeps its last text; it never holds back the others.
+        foreach (var (key, serialize) in _dirtySlices)
         {
-            foreach (var (key, serialize) in _dirtySlices) _dataStorage[key] = serialize();
+            try
+            {
+                _dataStorage[key] = serialize();
+            }
+            catch (Exception e)
+            {
+                ReportSaveFailure(e);
+                if (_dataStorage[key].Length == 0) _dataStorage.Remove(key); // never written: read as absent, not torn
+            }
         }
-        catch (Exception e)
-        {
-            ReportSaveFailure(e);
-            return null;
-        }
-        finally
-        {
-            _dirtySlices.Clear();
-        }
+        _dirtySlices.Clear();
         var path = GetFullExternalFilePath(ExternalFilePath);
         Logger.Log("Data successfully saved to: " + path);
         return new SaveSnapshot(++_snapshots, path, _dataStorage.ToArray());

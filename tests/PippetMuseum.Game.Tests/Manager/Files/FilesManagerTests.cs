@@ -208,6 +208,22 @@ public sealed class FilesManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_slice_that_cannot_be_written_keeps_its_last_text_and_holds_back_no_other_slice()
+    {
+        var files = Start();
+        files.Set("MuseumManager", "{\"Rooms\":1}");
+        _test.RunFrames(1);
+
+        files.SetDirty("MuseumManager", () => throw new NotSupportedException("no metadata"));
+        files.SetDirty("TutorialManager", () => throw new NotSupportedException("no metadata"));
+        files.SetDirty("DatabaseManager", () => "{\"Gold\":7}");
+        _test.RunFrames(1);
+
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3", ["MuseumManager"] = "{\"Rooms\":1}", ["DatabaseManager"] = "{\"Gold\":7}" }, ReadSave());
+        Assert.Contains("file_save_failed", _test.Events.Names);
+    }
+
+    [Fact]
     public void A_slice_read_back_in_the_frame_it_changed_holds_the_change()
     {
         var files = Start();
