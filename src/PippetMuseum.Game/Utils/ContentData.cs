@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
@@ -9,6 +8,7 @@ using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PushNotification;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.Trivias;
 using PippetMuseum.Game.Trivias;
 using PippetMuseum.Game.UI.Widgets.Styles;
@@ -120,9 +120,7 @@ public static class ContentData
             AllowTrailingCommas = true,
             AllowDuplicateProperties = false,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            // The tutorial steps keep their authored fields private, which generated code cannot reach; they alone
-            // are read by reflection.
-            TypeInfoResolver = JsonTypeInfoResolver.Combine(ContentJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+            TypeInfoResolver = ContentJsonContext.Default,
         };
         options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
         options.MakeReadOnly(populateMissingResolver: true);
@@ -140,5 +138,6 @@ public static class ContentData
 [JsonSerializable(typeof(TavelinStyleSheet))]
 [JsonSerializable(typeof(TriviaColorSO.TriviaColorsFile))]
 [JsonSerializable(typeof(Dictionary<NotificationTypes, NotificationItem>))]
+[JsonSerializable(typeof(TutorialDatabaseSO))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

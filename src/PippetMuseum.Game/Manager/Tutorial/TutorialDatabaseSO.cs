@@ -11,17 +11,19 @@ public sealed class TutorialDatabaseSO
     public const string FileName = "tutorials.json";
 
     [JsonInclude, JsonPropertyName("SceneIdToTutorial")]
-    public string SceneIdToTutorial { get; init; } = "";
+    public string SceneIdToTutorial { get; set; } = "";
 
     [JsonInclude, JsonPropertyName("SkipTutorials")]
-    public bool SkipTutorials { get; init; }
+    public bool SkipTutorials { get; set; }
 
     /// <summary>Tutorials outside the chain's table, started by a game data change (the first purchase starts "AfterBuyTime").</summary>
     [JsonInclude, JsonPropertyName("StartOnGameData")]
-    public List<TutorialTrigger> Triggers { get; init; } = [];
+    public List<TutorialTrigger> Triggers { get; set; } = [];
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Sequences")]
-    private List<TutorialSequence> _tutorialSequences = new(20);
+    internal List<TutorialSequence> _tutorialSequences = new(20);
+    #pragma warning restore IDE1006
 
     public TutorialDatabaseSO() { }
 

@@ -9,12 +9,16 @@ namespace PippetMuseum.Game.UI.Tutorials;
 /// <summary>Lines said by a character in the dialogue popup, one a tap; a tap while a line types shows it whole.</summary>
 public sealed class CharacterDialogTutorial : ITutorial
 {
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Dialogs")]
-    private List<SimpleDialogPortraitData> _dialogsList = new(5);
+    internal List<SimpleDialogPortraitData> _dialogsList = new(5);
+    #pragma warning restore IDE1006
 
     /// <summary>The dialogue offers a Skip that, once confirmed, ends the whole first-run chain.</summary>
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("OffersSkip")]
-    private bool _offersSkip;
+    internal bool _offersSkip;
+    #pragma warning restore IDE1006
 
     public static readonly SimpleDialogPortraitData SkipQuestion = new("Pippet", "tutorial.skip_question", "Thinking");
 

@@ -8,8 +8,10 @@ namespace PippetMuseum.Game.UI.Tutorials;
 /// <summary>A few pages the player steps through; the tutorial moves on when the popup is let go.</summary>
 public sealed class ComplexPopUpPagesTutorial : ITutorial
 {
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Pages")]
-    private ComplexPopUpPagestData _complexPopUpPages = new();
+    internal ComplexPopUpPagestData _complexPopUpPages = new();
+    #pragma warning restore IDE1006
 
     private ComplexPopUpPages? _popUp;
 

@@ -12,11 +12,15 @@ public sealed class CreateCustomTrivia : ITutorial, IGrantingTutorial
 {
     public const int QuestionCount = 3;
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Questions")]
-    private List<TutorialQuestion> questions = [];
+    internal List<TutorialQuestion> questions = [];
+    #pragma warning restore IDE1006
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Rewards")]
-    private List<BaseQuest.QuestReward> rewards = [];
+    internal List<BaseQuest.QuestReward> rewards = [];
+    #pragma warning restore IDE1006
 
     [JsonIgnore]
     public IReadOnlyList<BaseQuest.QuestReward> Rewards => rewards;

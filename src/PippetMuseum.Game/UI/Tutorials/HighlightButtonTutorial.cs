@@ -12,8 +12,10 @@ public sealed class HighlightButtonTutorial : ITutorial
 {
     public const int FrontLayer = 200;
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Element")]
-    private UIDatabaseManager.UIElement _elementToHighlight;
+    internal UIDatabaseManager.UIElement _elementToHighlight;
+    #pragma warning restore IDE1006
 
     private ITavelinUI? _tavelinUI;
     private HighlightPanel? _panel;

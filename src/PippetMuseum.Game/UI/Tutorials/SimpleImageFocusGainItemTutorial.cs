@@ -6,8 +6,10 @@ namespace PippetMuseum.Game.UI.Tutorials;
 /// <summary>A picture shown large that gives the player its item as they move past it.</summary>
 public sealed class SimpleImageFocusGainItemTutorial : SimpleImageFocusTutorial, IGrantingTutorial
 {
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("ItemId")]
-    private string _itemId = "";
+    internal string _itemId = "";
+    #pragma warning restore IDE1006
 
     public override void DisableTutorialItem() => TutorialSteps.GrantOnce(this, Grant);
 

@@ -6,8 +6,10 @@ namespace PippetMuseum.Game.UI.Tutorials;
 /// <summary>A message popup that gives the player an item as they move past it.</summary>
 public sealed class SimplePopUpGainItemTutorial : SimplePopUpTextTutorial, IGrantingTutorial
 {
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("ItemId")]
-    private string _itemId = "";
+    internal string _itemId = "";
+    #pragma warning restore IDE1006
 
     public override void DisableTutorialItem() => TutorialSteps.GrantOnce(this, Grant);
 

@@ -17,11 +17,15 @@ public sealed class TutorialSequence
     private int _sequenceIndex;
     private bool _isRunning;
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Id")]
-    private string _tutorialId = "";
+    internal string _tutorialId = "";
+    #pragma warning restore IDE1006
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Steps")]
-    private List<ITutorial> _tutorialEvents = new(10);
+    internal List<ITutorial> _tutorialEvents = new(10);
+    #pragma warning restore IDE1006
 
     public TutorialSequence() { }
 

@@ -20,8 +20,10 @@ public sealed class UIEventsTutorial : ITutorial
 
     public readonly record struct UIAction(ActionsToUI Action, UIDatabaseManager.UIElement Element);
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Actions")]
-    private List<UIAction> _queueOfActions = [];
+    internal List<UIAction> _queueOfActions = [];
+    #pragma warning restore IDE1006
 
     public UIEventsTutorial() { }
 

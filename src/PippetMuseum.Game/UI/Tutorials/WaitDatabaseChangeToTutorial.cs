@@ -11,24 +11,34 @@ public sealed class WaitDatabaseChangeToTutorial : ITutorial, IGameDataObserver
 {
     public const float DelaySeconds = 1f;
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Property")]
-    private GameDataProperties _dataPropertiesToObserver;
+    internal GameDataProperties _dataPropertiesToObserver;
+    #pragma warning restore IDE1006
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("UseId")]
-    private bool _useIdToVerify = true;
+    internal bool _useIdToVerify = true;
+    #pragma warning restore IDE1006
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Id")]
-    private string _idDataFromPropertiesToObserver = "";
+    internal string _idDataFromPropertiesToObserver = "";
+    #pragma warning restore IDE1006
 
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("Value")]
-    private int _valueDataFromPropertiesToObserver;
+    internal int _valueDataFromPropertiesToObserver;
+    #pragma warning restore IDE1006
 
     /// <summary>
     /// Also moves on when the store already holds the value as the step starts: the tap the step waits for may
     /// have made its change before the step began (a rebuild pays at once), and a resumed run may find it done.
     /// </summary>
+    #pragma warning disable IDE1006 // an authored field, read by generated JSON code
     [JsonInclude, JsonPropertyName("CheckCurrentValue")]
-    private bool _checkCurrentValue;
+    internal bool _checkCurrentValue;
+    #pragma warning restore IDE1006
 
     private bool _advanceScheduled;
 

@@ -6,16 +6,16 @@ namespace PippetMuseum.Game.UI.Widgets;
 public sealed record TavelinTweenSettings<T> where T : struct
 {
     /// <summary>Starts from the value the target has now instead of <see cref="StartValue"/>.</summary>
-    public bool StartFromCurrent { get; init; }
+    public bool StartFromCurrent { get; set; }
 
-    public T StartValue { get; init; }
-    public T EndValue { get; init; }
-    public float Duration { get; init; } = 0.5f;
-    public Ease Ease { get; init; } = Ease.InOutSine;
-    public int Cycles { get; init; } = 1;
-    public LoopType CycleMode { get; init; } = LoopType.Restart;
-    public float StartDelay { get; init; }
-    public float EndDelay { get; init; }
+    public T StartValue { get; set; }
+    public T EndValue { get; set; }
+    public float Duration { get; set; } = 0.5f;
+    public Ease Ease { get; set; } = Ease.InOutSine;
+    public int Cycles { get; set; } = 1;
+    public LoopType CycleMode { get; set; } = LoopType.Restart;
+    public float StartDelay { get; set; }
+    public float EndDelay { get; set; }
 
     /// <summary>When a group waiting on this tween counts it as done: its start delay and one cycle; 0 when it does not play.</summary>
     public float TotalTime => Duration == 0 ? 0 : StartDelay + Duration;
