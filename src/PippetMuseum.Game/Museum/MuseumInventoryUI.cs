@@ -81,6 +81,8 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         _currentRoomCategory = room.RoomCategory;
     }
 
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (EditorScreen?.IsShown == true) RenderItens(); });
+
     public void OpenEditor(MuseumRoom room)
     {
         RenderSlotButtons(room);
@@ -194,7 +196,7 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         if (_chooser.Main is { } main)
         {
             ShowIcon(MainIcon, main, Color.White);
-            if (MainNameItem is not null) MainNameItem.Text = main.Description ?? TavelinUtils.AddSpacesToPascalCase(main.Id!.Split('_')[^1]) ?? "";
+            if (MainNameItem is not null) MainNameItem.Text = DataTexts.ItemName(main);
             After(RefreshConfirmButton);
         }
         else

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
@@ -66,7 +67,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     private static MuseumManager Manager =>
         MuseumManager.Instance ?? throw new InvalidOperationException("MuseumRenderer needs a MuseumManager.");
 
-    protected override void Awake() => _layers = new SpriteSet(World);
+    protected override void Awake()
+    {
+        _layers = new SpriteSet(World);
+        // The room's caption is made in code.
+        LanguageRedraw.Add(Node, RenderCurrentRoom);
+    }
 
     protected override void OnEnable()
     {

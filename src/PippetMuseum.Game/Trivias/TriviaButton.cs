@@ -50,7 +50,7 @@ public sealed class TriviaButton : Component
             Children =
             {
                 new Picture("Logo", header.CategoryLogo) { At = At.Top(20, 130, 130) },
-                new Text("Name", LocalizationHelper.Localize(header.CategoryName), s_name) { At = At.Top(156, 440, 60) },
+                LocalizedLabel.KeyOrText("Name", header.CategoryName, s_name) with { At = At.Top(156, 440, 60) },
                 new Text("Level", "", s_level) { At = At.Top(214, 440, 48), Ref = label => level = label },
                 new Bar("Progress", Theme.BarBack, Theme.BarFill)
                 {

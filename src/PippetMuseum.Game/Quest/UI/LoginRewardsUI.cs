@@ -1,4 +1,5 @@
 using System.Collections;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
@@ -82,6 +83,8 @@ public sealed class LoginRewardsUI : Component
         return ui;
     }
 
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (_frame.IsOpen) InitializeLoginRewardsUI(); });
+
     public void EnableLoginRewardsUI()
     {
         _frame.Open();
@@ -142,7 +145,7 @@ public sealed class LoginRewardsUI : Component
             if (enabled)
             {
                 _questILoginID = quest.Id;
-                _todayDescription.Text = quest.Description;
+                _todayDescription.Text = DataTexts.CalendarText(quest);
             }
             RenderReward(day, quest, enabled);
         }

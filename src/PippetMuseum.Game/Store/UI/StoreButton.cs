@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
@@ -102,7 +103,7 @@ public sealed class StoreButton : Component
     public void RenderItem(GameItemWithStatus entry)
     {
         item = entry.Item;
-        SetItemName(SimplePopUpConfirmBuy.DisplayName(item.Id));
+        SetItemName(DataTexts.ItemLabel(item.Id));
         if (!string.IsNullOrEmpty(item.ImagePath)) PictureLoading.Show(_itemIcon, item.ImagePath);
         if (item.CurrencyType == GameDataProperties.AD) SetItemAD();
         else SetItemCost(item.Cost);

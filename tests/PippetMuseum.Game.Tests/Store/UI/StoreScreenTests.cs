@@ -111,7 +111,7 @@ public sealed class StoreScreenTests : IDisposable
         OpenAt(StoreCategories.Currency);
 
         Assert.Equal(look, Cell(HeartSnack).Look);
-        Assert.Equal(StoreCellRules.WatchAdText, Cell(HeartSnack).ItemCost);
+        Assert.Equal("Watch AD", Cell(HeartSnack).ItemCost);
         Assert.Equal(look == StoreButtonLook.Active, Cell(HeartSnack).BuyButton.IsInteractable());
     }
 
