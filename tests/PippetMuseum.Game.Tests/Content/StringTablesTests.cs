@@ -38,6 +38,28 @@ public partial class StringTablesTests
     }
 
     [Fact]
+    public void Every_piece_quest_and_calendar_day_of_the_data_files_has_its_texts_under_the_keys_of_its_id()
+    {
+        var english = Table("en-US");
+        using var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "items.json")));
+        using var quests = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "quests.json")));
+        using var calendar = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "login_rewards.json")));
+
+        var keys = items.RootElement.EnumerateArray().SelectMany(item =>
+            {
+                var id = item.GetProperty("Id").GetString();
+                var note = item.TryGetProperty("CuratorNote", out var text) && text.ValueKind == JsonValueKind.String;
+                return note ? [$"item.{id}.label", $"item.{id}.name", $"item.{id}.note"] : new[] { $"item.{id}.label", $"item.{id}.name" };
+            })
+            .Concat(quests.RootElement.EnumerateArray().SelectMany(quest => new[] { "title", "goal" }.Select(part => $"quest.{quest.GetProperty("Id").GetString()}.{part}")))
+            .Concat(calendar.RootElement.GetProperty("LoginRewards").EnumerateObject().SelectMany(day => new[] { "title", "text" }.Select(part => $"calendar.{day.Value.GetProperty("Id").GetString()}.{part}")))
+            .ToList();
+
+        Assert.Contains("calendar.Login_Day7.text", keys);
+        Assert.All(keys, key => Assert.True(english.ContainsKey(key), "no text for " + key));
+    }
+
+    [Fact]
     public void Every_key_the_game_s_code_names_has_a_text()
     {
         var english = Table("en-US");
@@ -57,6 +79,6 @@ public partial class StringTablesTests
 
     // A key: a known first word, then lower-case words after dots ("popup.ok", "pippet.line.07"); file names and
     // prefixes that code completes ("settings.text_size." + size) are left out above.
-    [GeneratedRegex("\"((?:common|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language|home|store|quest|calendar|museum)\\.[a-z0-9_.]+)\"")]
+    [GeneratedRegex("\"((?:common|item|report|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language|home|store|quest|calendar|museum)\\.[a-z0-9_.]+)\"")]
     private static partial Regex KeyPattern();
 }
