@@ -13,7 +13,6 @@ using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 using System.Numerics;
 
 namespace PippetMuseum.Game.Museum;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Input;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
@@ -11,6 +10,7 @@ using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.Tweening;
 using PippetMuseum.Engine.UI;
@@ -9,6 +8,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;

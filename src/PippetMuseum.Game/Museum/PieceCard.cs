@@ -1,13 +1,12 @@
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.Items;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
 

@@ -1,7 +1,6 @@
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
 

@@ -5,10 +5,10 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Trivias;
 

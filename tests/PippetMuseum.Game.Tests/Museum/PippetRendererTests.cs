@@ -6,8 +6,8 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Museum;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Museum;

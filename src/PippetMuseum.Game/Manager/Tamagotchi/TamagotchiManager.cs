@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using System.Text.Json;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Scene;
@@ -11,6 +10,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;

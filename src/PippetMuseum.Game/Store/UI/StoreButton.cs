@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.Rendering;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Engine.Scene;
@@ -13,9 +12,9 @@ using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI;
-using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;

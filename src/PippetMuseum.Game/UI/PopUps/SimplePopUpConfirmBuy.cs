@@ -1,12 +1,11 @@
 using System.Globalization;
-using PippetMuseum.Game.Settings;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
