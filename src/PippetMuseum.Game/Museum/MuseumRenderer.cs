@@ -71,7 +71,7 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     {
         _layers = new SpriteSet(World);
         // The room's caption is made in code.
-        LanguageRedraw.Add(Node, RenderCurrentRoom);
+        LanguageRedraw.Add(Node, () => RenderCaption(_currentMuseumRoom));
     }
 
     protected override void OnEnable()
@@ -159,6 +159,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         RenderMuseumRoom(ref _currentMuseumRoom);
     }
 
+    private void RenderCaption(MuseumRoom room)
+    {
+        if (RoomTitleText is not null) RoomTitleText.Text = RoomCaption.Title(room);
+        if (RoomSubtitleText is not null) RoomSubtitleText.Text = RoomCaption.Subtitle(room.RoomCategory, CategoryLevel);
+    }
+
     public void RenderMuseumRoom(ref MuseumRoom room)
     {
         var category = room.RoomCategory;
@@ -172,8 +178,7 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
             slot.RenderMuseumItem(ref shown);
         }
         RenderMovementButtons();
-        if (RoomTitleText is not null) RoomTitleText.Text = RoomCaption.Title(room);
-        if (RoomSubtitleText is not null) RoomSubtitleText.Text = RoomCaption.Subtitle(category, CategoryLevel);
+        RenderCaption(room);
         var ruin = category == MuseumCategory.Destroyed;
         RestoreButtonGroup?.SetActive(ruin);
         if (!_isInEditMode) SetEditButton(!ruin);
