@@ -9,6 +9,7 @@ using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Questions;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.Trivias;
@@ -173,6 +174,8 @@ internal static class SpanishTour
                 game.Game.RunSeconds(2);
                 return [ShareManager.Instance.LastScreenshot ?? "", ShareManager.Instance.GalleryFolder];
             }),
+            ["reminder toast"] = new("reminder.daily_quests.text", game => Toast(game, QuestManager.DailyQuestsReminder)),
+            ["week streak reminder toast"] = new("reminder.week.text", game => Toast(game, Game.Manager.Daily.LoginRewardManager.WeekStreakNotification)),
             ["sponsored break"] = new("sponsored.message", game =>
             {
                 SponsoredBreakOverlay.Show(Museum(game).Node.Scene!, 5);
@@ -186,6 +189,14 @@ internal static class SpanishTour
                 return [];
             }),
         };
+
+    // As a reminder comes when the desktop has no notify-send: a toast over the game, in the player's language.
+    private static IReadOnlyCollection<string> Toast(MenusGame game, Game.Manager.PushNotification.NotificationItem reminder)
+    {
+        ReminderToast.Show(Museum(game).Node.Scene!, LocalizationHelper.Localize(reminder.Title), LocalizationHelper.Localize(reminder.Description));
+        game.Game.RunSeconds(1);
+        return [];
+    }
 
     private static MuseumView Museum(MenusGame game) => (MuseumView)MuseumManager.Instance!.MuseumRenderer!;
 
