@@ -18,19 +18,17 @@ internal static class GalleryShots
         .. MenuShots.All,
         new("SimplePopUpText", m =>
         {
-            var data = new SimplePopUpTextData("", "Your museum photo is saved in your pictures folder.");
+            var data = new SimplePopUpTextData("", "popup.screenshot_saved");
             m.RenderSimplePopUpText(ref data, null);
         }),
         new("SimplePopUpMessage", m =>
         {
-            var data = new SimplePopUpMessageData("Welcome!", "Pippet has dusted every frame. Answer questions, earn gold and fill your museum with treasures.");
+            var data = new SimplePopUpMessageData("popup.welcome.title", "popup.welcome.text");
             m.RenderSimplePopUpMessage(ref data, null);
         }),
         new("SimplePopUpMessage_Long", m =>
         {
-            var data = new SimplePopUpMessageData("A note from Pippet",
-                "The east wing is closed for cleaning. Pippet found a sock behind the sarcophagus, a feather in the Moai's ear " +
-                "and three questions nobody has answered yet. Come back tomorrow for new daily quests, and bring your curiosity.");
+            var data = new SimplePopUpMessageData("settings.reset_progress.title", "settings.reset_progress.text");
             m.RenderSimplePopUpMessage(ref data, null);
         }),
         new("ComplexPopUpReward", m =>
@@ -40,7 +38,7 @@ internal static class GalleryShots
         }),
         new("SimpleDialogPortrait", m =>
         {
-            var data = new SimpleDialogPortraitData("Pippet", "Oh, a visitor! I am Pippet, keeper of this museum. Shall we fill these empty walls with wonders together?", "Happy");
+            var data = new SimpleDialogPortraitData("Pippet", "popup.pippet_hello", "Happy");
             m.RenderSimplePopUpDialog(ref data, null);
         }, popUp => ((SimpleDialogPortrait)popUp).FinishMessageWrite()),
         new("SimplePopUpConfirmBuy", m =>
@@ -56,7 +54,7 @@ internal static class GalleryShots
         }),
         new("SimpleImageFocusPopUp", m =>
         {
-            var data = new SimpleImageFocusData("Items/AncientRelics/AncientRelic_SarcophagusPippet.png", "", 1, 1, "A sarcophagus shaped like a cat. Pippet approves.", false);
+            var data = new SimpleImageFocusData("Items/AncientRelics/AncientRelic_SarcophagusPippet.png", "", 1, 1, "popup.sarcophagus", false);
             m.RenderSimplePopUpImage(ref data, null);
         }),
         new("SimplePopUpConfirmExit", m => m.RenderSimplePopUpConfirmExit(s_something, s_something, null)),
@@ -65,7 +63,7 @@ internal static class GalleryShots
             m.RenderSimplePopUpFailTrivia(new SimplePopUpFailTriviaData(s_something, s_something, [Reward(GameDataProperties.Gold, 40), Reward(GameDataProperties.XP, 10)]), null)),
         new("ComplexPopUpPages", m => m.RenderComplexPopUpPages(HowToPlay, null)),
         new("ComplexPopUpPages_Picture", m => m.RenderComplexPopUpPages(HowToPlay, null), popUp => ((ComplexPopUpPages)popUp).NextPage()),
-        new("SimplePopUpAD", m => m.RenderSimplePopUpAD(new SimplePopUpADData("Watch a short sponsored break to win one heart back.", s_something), null)),
+        new("SimplePopUpAD", m => m.RenderSimplePopUpAD(new SimplePopUpADData("popup.extra_heart", s_something), null)),
         new("SimplePopUpConfirmTrivia", m => m.RenderSimplePopUpConfirmTrivia(new SimplePopUpConfirmTriviaData(QuestionCategory.Science, s_something), null)),
         new("SimplePopUpReportQuestion", m => m.RenderSimplePopUpReportQuestion((_, _) => { }, () => { }, null)),
     ];
@@ -77,11 +75,11 @@ internal static class GalleryShots
         focus.Focus(focus.Focused, showRing: true);
     }
 
-    private static ComplexPopUpPagestData HowToPlay => new("How to play",
+    private static ComplexPopUpPagestData HowToPlay => new("popup.how_to_play.title",
     [
-        new("Pick a category and answer five questions before the timer runs out.", ""),
-        new("Every wrong answer costs a heart.", "Icons/TriviaHeart.png"),
-        new("Spend your gold on treasures for your museum.", "Icons/Gold.png"),
+        new("popup.how_to_play.pick", ""),
+        new("popup.how_to_play.hearts", "Icons/TriviaHeart.png"),
+        new("popup.how_to_play.gold", "Icons/Gold.png"),
     ]);
 
     private static BaseQuest.QuestReward Reward(GameDataProperties property, int quantity) =>

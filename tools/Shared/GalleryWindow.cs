@@ -3,7 +3,10 @@ using PippetMuseum.Desktop.Hosting;
 using PippetMuseum.Desktop.Platform;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Device;
+using PippetMuseum.Game.Manager.Settings;
+using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Tools;
 
@@ -14,9 +17,24 @@ namespace PippetMuseum.Tools;
 /// </summary>
 internal static class GalleryWindow
 {
+    /// <summary>The language codes the tools take ("es"): those the game ships tables for.</summary>
+    public static GameLanguage? LanguageOf(string code) =>
+        Enum.GetValues<GameLanguage>().Cast<GameLanguage?>().FirstOrDefault(language => language!.Value.ToLanguageCode() == code);
+
+    // True once the language asked for (if any) is the game's: the first pictures wait for it.
+    private static bool Choose(GameWorld world, GameSession session, ref GameLanguage? language)
+    {
+        if (language is not { } chosen) return true;
+        if (!session.StartupHasEnded) return false;
+        using (world.Enter()) SettingsManager.Instance?.ChangeLanguage(chosen);
+        language = null;
+        return true;
+    }
+
     public delegate bool Step(GameWorld world, GameSession session);
 
-    public static void Run(int width, int height, string title, int seed, Func<Func<string, bool>, Step> makeStep)
+    /// <summary>Runs the game; with <paramref name="language"/> the pictures are taken in that language, chosen once start-up has ended.</summary>
+    public static void Run(int width, int height, string title, int seed, Func<Func<string, bool>, Step> makeStep, GameLanguage? language = null)
     {
         var data = Directory.CreateTempSubdirectory("pippet-gallery-").FullName;
         GameSession? session = null;
@@ -30,7 +48,7 @@ internal static class GalleryWindow
                 Title = title,
                 ContentRoot = AppFolders.ShippedContentRoot(),
                 SvgCacheFolder = Path.Combine(data, "cache", "svg"),
-                ShouldExit = world => session is not null && step!(world, session),
+                ShouldExit = world => session is not null && Choose(world, session, ref language) && step!(world, session),
             }, services =>
             {
                 var platform = new DesktopPlatform(data, Path.Combine(data, "pictures"), AppFolders.ShippedContentRoot(), null,
@@ -45,6 +63,8 @@ internal static class GalleryWindow
                 world.Assets.TextureDecoder = services.TextureDecoder;
                 world.Assets.SvgScale = services.WindowScale;
                 world.Input.Source = services.Input;
+                // Pictures of the screens, not of the first-run guidance, which would stand over them.
+                world.SetService(new TutorialSwitch(SkipTutorials: true));
                 step = makeStep(services.Capture);
                 session = GameSession.Start(world);
                 return world;

@@ -13,7 +13,6 @@ using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 using System.Numerics;
 
 namespace PippetMuseum.Game.Museum;
@@ -80,6 +79,8 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         _currentRoomId = room.Id;
         _currentRoomCategory = room.RoomCategory;
     }
+
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (EditorScreen?.IsShown == true) RenderItens(); });
 
     public void OpenEditor(MuseumRoom room)
     {
@@ -195,7 +196,7 @@ public sealed class MuseumInventoryUI : Component, IKeyHandler
         if (_chooser.Main is { } main)
         {
             ShowIcon(MainIcon, main, Color.White);
-            if (MainNameItem is not null) MainNameItem.Text = main.Description ?? TavelinUtils.AddSpacesToPascalCase(main.Id!.Split('_')[^1]) ?? "";
+            if (MainNameItem is not null) MainNameItem.Text = DataTexts.ItemName(main);
             After(RefreshConfirmButton);
         }
         else

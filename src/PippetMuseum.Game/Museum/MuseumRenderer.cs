@@ -10,6 +10,7 @@ using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.Utils;
@@ -66,7 +67,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     private static MuseumManager Manager =>
         MuseumManager.Instance ?? throw new InvalidOperationException("MuseumRenderer needs a MuseumManager.");
 
-    protected override void Awake() => _layers = new SpriteSet(World);
+    protected override void Awake()
+    {
+        _layers = new SpriteSet(World);
+        // The room's caption is made in code.
+        LanguageRedraw.Add(Node, () => RenderCaption(_currentMuseumRoom));
+    }
 
     protected override void OnEnable()
     {
@@ -153,6 +159,12 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
         RenderMuseumRoom(ref _currentMuseumRoom);
     }
 
+    private void RenderCaption(MuseumRoom room)
+    {
+        if (RoomTitleText is not null) RoomTitleText.Text = RoomCaption.Title(room);
+        if (RoomSubtitleText is not null) RoomSubtitleText.Text = RoomCaption.Subtitle(room.RoomCategory, CategoryLevel);
+    }
+
     public void RenderMuseumRoom(ref MuseumRoom room)
     {
         var category = room.RoomCategory;
@@ -166,8 +178,7 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
             slot.RenderMuseumItem(ref shown);
         }
         RenderMovementButtons();
-        if (RoomTitleText is not null) RoomTitleText.Text = RoomCaption.Title(room);
-        if (RoomSubtitleText is not null) RoomSubtitleText.Text = RoomCaption.Subtitle(category, CategoryLevel);
+        RenderCaption(room);
         var ruin = category == MuseumCategory.Destroyed;
         RestoreButtonGroup?.SetActive(ruin);
         if (!_isInEditMode) SetEditButton(!ruin);

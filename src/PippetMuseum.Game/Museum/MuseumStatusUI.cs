@@ -8,6 +8,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Museum;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
@@ -41,19 +42,21 @@ public sealed class MuseumStatusUI : Component
     public float MuseumPanelSize { get; set; } = 60;
     public float CategoryPanelSize { get; set; } = 237;
 
-    /// <summary>Pippet's word on a share of right answers: the first whose threshold is at least the share.</summary>
+    /// <summary>Pippet's word on a share of right answers (a key): the first whose threshold is at least the share.</summary>
     public List<KeyValuePair<float, string>> QuotesForPercentages { get; } =
     [
-        new(25f, "Every curator starts somewhere!"),
-        new(50f, "Getting there, one question at a time."),
-        new(75f, "A fine eye for the facts!"),
-        new(90f, "Curator material!"),
-        new(100f, "Purr-fect!"),
+        new(25f, "museum.overview.quote.25"),
+        new(50f, "museum.overview.quote.50"),
+        new(75f, "museum.overview.quote.75"),
+        new(90f, "museum.overview.quote.90"),
+        new(100f, "museum.overview.quote.100"),
     ];
 
     private int _currentIndex;
 
     public bool IsShown => CanvasGroup?.IsShown == true;
+
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (IsShown) RenderStatus(); });
 
     public void EnableMuseumStatus()
     {
@@ -104,7 +107,7 @@ public sealed class MuseumStatusUI : Component
     public void RenderStatus()
     {
         var page = StatusDataList[_currentIndex];
-        if (TitleText is not null) TitleText.Text = page.Title;
+        if (TitleText is not null) TitleText.Text = LocalizationHelper.Get(page.Title);
         if (page.TypeStatus == TypeStatus.Museum) RenderMuseumPage();
         else RenderCategoryPage(page);
     }
@@ -124,7 +127,7 @@ public sealed class MuseumStatusUI : Component
         {
             TryGet(GameDataProperties.XP, out var xp);
             var ceiling = PlayerProgressManager.Instance?.GetMaxXpForLevel(level) ?? 0;
-            SetLevel(string.Format("LEVEL {0}", level), xp, ceiling);
+            SetLevel(LocalizationHelper.Get("museum.overview.level", level), xp, ceiling);
         }
         FirstPanel?.SetActive(true);
         var items = Museum.ObtainedItems;
@@ -132,19 +135,19 @@ public sealed class MuseumStatusUI : Component
         int Count(ArtifactType type, StoreCategories shelf) =>
             items.Count(item => item.ArtifactType == type) + relics.Count(relic => relic.StoreCategory == shelf);
         SetLines(FirstPanelLines,
-            string.Format("PAINTINGS: {0}", Count(ArtifactType.Paintings, StoreCategories.Paintings)),
-            string.Format("SCULPTURES: {0}", Count(ArtifactType.Sculptures, StoreCategories.Sculptures)),
-            string.Format("FOSSILS: {0}", Count(ArtifactType.Fossil, StoreCategories.Fossil)));
+            LocalizationHelper.Get("museum.overview.paintings", Count(ArtifactType.Paintings, StoreCategories.Paintings)),
+            LocalizationHelper.Get("museum.overview.sculptures", Count(ArtifactType.Sculptures, StoreCategories.Sculptures)),
+            LocalizationHelper.Get("museum.overview.fossils", Count(ArtifactType.Fossil, StoreCategories.Fossil)));
         var rooms = Museum.Rooms;
         SetLines(SecondPanelLines,
-            string.Format("TOTAL ROOMS UNLOCKED: {0}", rooms.Count(room => room.RoomCategory != MuseumCategory.Destroyed)),
-            string.Format("ITEMS PLACED: {0}", PlacedIn(rooms)),
-            string.Format("ANCIENT RELICS COLLECTED: {0}", relics.Count));
+            LocalizationHelper.Get("museum.overview.rooms", rooms.Count(room => room.RoomCategory != MuseumCategory.Destroyed)),
+            LocalizationHelper.Get("museum.overview.placed", PlacedIn(rooms)),
+            LocalizationHelper.Get("museum.overview.relics", relics.Count));
         if (TryGet(GameDataProperties.GoldSpent, out var spent))
         {
             TryGet(GameDataProperties.Gold, out var gold);
             var tickets = TryGet(GameDataProperties.TicketsSpent, out var ticketsSpent) ? ticketsSpent : 0;
-            SetLines(ThirdPanelLines, string.Format("GOLD COLLECTED: {0}", gold + spent), string.Format("GOLD SPENT: {0}", spent), string.Format("TICKETS SPENT: {0}", tickets));
+            SetLines(ThirdPanelLines, LocalizationHelper.Get("museum.overview.gold_collected", gold + spent), LocalizationHelper.Get("museum.overview.gold_spent", spent), LocalizationHelper.Get("museum.overview.tickets_spent", tickets));
         }
         else SetLines(ThirdPanelLines, "", "", "");
         if (ThirdPanelIcon is not null) IconsDictSO.LoadInto(ThirdPanelIcon, GameDataProperties.Gold);
@@ -155,18 +158,18 @@ public sealed class MuseumStatusUI : Component
         SetBottom(CategoryPanelSize);
         var progress = PlayerProgressManager.Instance;
         var (experience, ceiling) = progress?.GetCategoryXpProgress(page.DataProperties) ?? (0, 0);
-        SetLevel(string.Format("LEVEL: {0}", progress?.GetCategoryLevel(page.DataProperties) ?? 0), experience, ceiling);
+        SetLevel(LocalizationHelper.Get("museum.overview.subject_level", progress?.GetCategoryLevel(page.DataProperties) ?? 0), experience, ceiling);
         FirstPanel?.SetActive(false);
         var rooms = Museum.Rooms.Where(room => room.RoomCategory == page.Category).ToList();
         SetLines(SecondPanelLines,
-            string.Format("ROOMS UNLOCKED: {0}", rooms.Count),
-            string.Format("ITEMS PLACED IN ROOMS: {0}", PlacedIn(rooms)),
+            LocalizationHelper.Get("museum.overview.subject_rooms", rooms.Count),
+            LocalizationHelper.Get("museum.overview.subject_placed", PlacedIn(rooms)),
             "");
         var hasCorrect = TryGet(page.DataCorrectAnswer, out var correct);
         var hasWrong = TryGet(page.DataWrongAnswer, out var wrong);
         SetLines(ThirdPanelLines,
-            hasCorrect ? string.Format("CORRECT ANSWERS: {0}", correct) : "",
-            hasWrong ? string.Format("TOTAL ANSWERS: {0}", correct + wrong) : "",
+            hasCorrect ? LocalizationHelper.Get("museum.overview.correct", correct) : "",
+            hasWrong ? LocalizationHelper.Get("museum.overview.answers", correct + wrong) : "",
             ProgressLine(correct, wrong));
         if (ThirdPanelIcon is not null) IconsDictSO.LoadInto(ThirdPanelIcon, GameDataProperties.XP);
     }
@@ -175,8 +178,8 @@ public sealed class MuseumStatusUI : Component
     public string ProgressLine(int correct, int wrong)
     {
         var p = correct + wrong == 0 ? 0f : correct / (float)(correct + wrong) * 100f;
-        var quote = QuotesForPercentages.FirstOrDefault(entry => entry.Key >= p).Value ?? "";
-        return "PROGRESS: " + p.ToString("0.0", CultureInfo.InvariantCulture) + "% (" + quote + ")";
+        var quote = QuotesForPercentages.FirstOrDefault(entry => entry.Key >= p).Value;
+        return LocalizationHelper.Get("museum.overview.progress", p.ToString("0.0", CultureInfo.InvariantCulture), quote is null ? "" : LocalizationHelper.Get(quote));
     }
 
     private void SetLevel(string level, int experience, int ceiling)

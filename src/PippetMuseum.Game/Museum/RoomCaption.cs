@@ -1,6 +1,6 @@
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Museum;
 
@@ -14,9 +14,7 @@ public static class RoomCaption
     {
         var parts = room.Id.Split('_');
         var n = parts.Length >= 4 ? parts[3] : "";
-        return room.RoomCategory == MuseumCategory.HumanSciences
-            ? "History " + n
-            : TavelinUtils.AddSpacesToPascalCase(room.RoomCategory.ToString()) + " " + n;
+        return LocalizationHelper.Get("museum.room.title", LocalizationHelper.Get(SubjectKey(room.RoomCategory)), n);
     }
 
     /// <summary>The category experience a subject's level is read from; none for rooms and subjects without one.</summary>
@@ -30,5 +28,8 @@ public static class RoomCaption
 
     /// <summary>"lvl. 3", or "-" for ruins, plain rooms, the entrance and subjects no trivia category levels up.</summary>
     public static string Subtitle(MuseumCategory category, Func<GameDataProperties, int> categoryLevel) =>
-        LevelProperty(category) is { } property ? string.Format("lvl. {0}", categoryLevel(property)) : NoLevel;
+        LevelProperty(category) is { } property ? LocalizationHelper.Get("common.level_short", categoryLevel(property)) : NoLevel;
+
+    /// <summary>The key of a subject's name as rooms and pieces show it ("History" for the human sciences).</summary>
+    public static string SubjectKey(MuseumCategory category) => "museum.subject." + category.ToString().ToLowerInvariant();
 }

@@ -59,7 +59,7 @@ internal static class MuseumDialogsLayout
         {
             var subject = SubjectChooser.Subjects[i];
             var (row, column) = (i / 2, i % 2);
-            grid.Children.Add(Button(subject.ToString(), PieceCard.SubjectName(subject, ""), "Secondary", chooser.SubjectButtons.Add, () => chooser.Choose(subject))
+            grid.Children.Add(Button(subject.ToString(), RoomCaption.SubjectKey(subject), "Secondary", chooser.SubjectButtons.Add, () => chooser.Choose(subject))
                 with { At = At.TopLeft(column * 450, row * 150, 420, 120) });
         }
         Panel(At.Center(980, 1180),

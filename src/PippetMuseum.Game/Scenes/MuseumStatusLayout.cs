@@ -50,7 +50,7 @@ internal static class MuseumStatusLayout
             Ref = image => background = image.Node,
             Children =
             {
-                MuseumPanels.TitleRibbon("Museum", 640, label => status.TitleText = label),
+                MuseumPanels.TitleRibbon("museum.overview.museum", 640, label => status.TitleText = label),
                 pages,
                 new Column("Body", 24)
                 {

@@ -6,12 +6,15 @@ namespace PippetMuseum.Game.Settings;
 /// <summary>Where the game's code takes its player-facing texts: the running world's string tables, by key.</summary>
 public static class LocalizationHelper
 {
+    // Helpers that make texts may be asked outside a running world (a tool, a unit test): they read the shipped English.
+    private static readonly Lazy<StringTables> s_outsideAnyWorld = new(() => new StringTables(Path.Combine(AppContext.BaseDirectory, "Content")));
+
     /// <summary>The world's tables, read once on first use.</summary>
     public static StringTables Tables
     {
         get
         {
-            var world = GameWorld.Current;
+            if (GameWorld.CurrentOrNull is not { } world) return s_outsideAnyWorld.Value;
             if (world.GetService<StringTables>() is { } tables) return tables;
             tables = new StringTables(world);
             world.SetService(tables);
@@ -36,8 +39,14 @@ public static class LocalizationHelper
     /// <summary>Calls <paramref name="redraw"/> now and after every change of language until the returned handle is disposed.</summary>
     public static IDisposable Follow(Action redraw)
     {
-        var tables = Tables;
         redraw();
+        return WhenChanged(redraw);
+    }
+
+    /// <summary>Calls <paramref name="redraw"/> after every change of language until the returned handle is disposed.</summary>
+    public static IDisposable WhenChanged(Action redraw)
+    {
+        var tables = Tables;
         tables.LanguageChanged += redraw;
         return new Unfollow(() => tables.LanguageChanged -= redraw);
     }

@@ -13,14 +13,22 @@ public sealed class StringTables
     public const string Folder = "Strings";
     public const string LanguageNameKey = "language.name";
 
-    private readonly GameWorld _world;
+    private readonly Func<string, string> _pathOf;
     private readonly Dictionary<string, string> _english;
     private readonly Dictionary<GameLanguage, string> _names = new();
     private Dictionary<string, string> _selected;
 
+    /// <summary>The world's tables: an overlay's table wins over the shipped one.</summary>
     public StringTables(GameWorld world)
+        : this(address => world.Assets.FindFile(address) ?? Path.Combine(world.Platform.ContentRoot, address)) { }
+
+    /// <summary>The tables of one content folder, for code that runs outside any world.</summary>
+    public StringTables(string contentRoot)
+        : this(address => Path.Combine(contentRoot, address)) { }
+
+    private StringTables(Func<string, string> pathOf)
     {
-        _world = world;
+        _pathOf = pathOf;
         _english = Read(GameLanguage.English) ?? new Dictionary<string, string>();
         _selected = _english;
     }
@@ -49,6 +57,9 @@ public sealed class StringTables
     public string Get(string key) =>
         _selected.TryGetValue(key, out var text) || _english.TryGetValue(key, out text) ? text : key;
 
+    /// <summary>An authored text that may be a key: its English text, else the text as written (for log lines).</summary>
+    public string EnglishOf(string keyOrText) => _english.GetValueOrDefault(keyOrText, keyOrText);
+
     /// <summary>A language's name as its own table writes it ("Español"), for the language picker.</summary>
     public string NameOf(GameLanguage language)
     {
@@ -61,8 +72,7 @@ public sealed class StringTables
 
     private string? PathOf(GameLanguage language)
     {
-        var address = Folder + "/" + language.ToLocaleIdentifier() + ".json";
-        var path = _world.Assets.FindFile(address) ?? Path.Combine(_world.Platform.ContentRoot, address);
+        var path = _pathOf(Folder + "/" + language.ToLocaleIdentifier() + ".json");
         return File.Exists(path) ? path : null;
     }
 

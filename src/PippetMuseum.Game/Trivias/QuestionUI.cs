@@ -17,7 +17,7 @@ namespace PippetMuseum.Game.Trivias;
 public sealed class QuestionUI : Component
 {
     public const int AnswerButtons = 4;
-    public const string SourcePrefix = "Source: ";
+    public const string SourcePrefix = "trivia.source";
     private const string ReportIcon = "Icons/ReportFlag.png";
 
     private static readonly TextStyle s_question = TypeScale.HeadingInk with { Size = 58, MinSize = TypeScale.Body };
@@ -111,7 +111,7 @@ public sealed class QuestionUI : Component
         var hasExplanation = !string.IsNullOrWhiteSpace(question.Explanation);
         var hasSource = !string.IsNullOrWhiteSpace(question.Source);
         _explanationText.Text = hasExplanation ? question.Explanation!.Trim() : "";
-        _sourceText.Text = hasSource ? SourcePrefix + question.Source!.Trim() : "";
+        _sourceText.Text = hasSource ? LocalizationHelper.Get(SourcePrefix, question.Source!.Trim()) : "";
         _explanationText.Node.SetActive(hasExplanation);
         _sourceText.Node.SetActive(hasSource);
         var makesRoom = hasExplanation || hasSource;

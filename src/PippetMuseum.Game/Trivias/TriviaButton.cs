@@ -5,10 +5,10 @@ using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Audio;
 using PippetMuseum.Game.Manager.PlayerProgress;
 using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.Trivias;
 
@@ -50,7 +50,7 @@ public sealed class TriviaButton : Component
             Children =
             {
                 new Picture("Logo", header.CategoryLogo) { At = At.Top(20, 130, 130) },
-                new Text("Name", LocalizationHelper.Localize(header.CategoryName), s_name) { At = At.Top(156, 440, 60) },
+                LocalizedLabel.KeyOrText("Name", header.CategoryName, s_name) with { At = At.Top(156, 440, 60) },
                 new Text("Level", "", s_level) { At = At.Top(214, 440, 48), Ref = label => level = label },
                 new Bar("Progress", Theme.BarBack, Theme.BarFill)
                 {

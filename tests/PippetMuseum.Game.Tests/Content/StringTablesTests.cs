@@ -38,6 +38,44 @@ public partial class StringTablesTests
     }
 
     [Fact]
+    public void Every_piece_quest_and_calendar_day_of_the_data_files_has_its_texts_under_the_keys_of_its_id_the_english_as_the_file_says()
+    {
+        var english = Table("en-US");
+        using var items = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "items.json")));
+        using var quests = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "quests.json")));
+        using var calendar = JsonDocument.Parse(File.ReadAllText(Path.Combine(s_root, "Data", "login_rewards.json")));
+        static string? TextOf(JsonElement element, string name) =>
+            element.TryGetProperty(name, out var text) && text.ValueKind == JsonValueKind.String ? text.GetString() : null;
+
+        // The key and the file's own English for it (none for a store label, which is made from the id).
+        var texts = items.RootElement.EnumerateArray().SelectMany(item =>
+            {
+                var id = TextOf(item, "Id");
+                var note = TextOf(item, "CuratorNote");
+                (string, string?)[] pieceTexts = [($"item.{id}.label", null), ($"item.{id}.name", TextOf(item, "Description"))];
+                return note is null ? pieceTexts : [.. pieceTexts, ($"item.{id}.note", note)];
+            })
+            .Concat(quests.RootElement.EnumerateArray().SelectMany(quest => new (string, string?)[]
+            {
+                ($"quest.{TextOf(quest, "Id")}.title", TextOf(quest, "Title")),
+                ($"quest.{TextOf(quest, "Id")}.goal", TextOf(quest.GetProperty("ActiveObjectives")[0], "Description")),
+            }))
+            .Concat(calendar.RootElement.GetProperty("LoginRewards").EnumerateObject().SelectMany(day => new (string, string?)[]
+            {
+                ($"calendar.{TextOf(day.Value, "Id")}.title", TextOf(day.Value, "Title")),
+                ($"calendar.{TextOf(day.Value, "Id")}.text", TextOf(day.Value, "Description")),
+            }))
+            .ToList();
+
+        Assert.Contains(texts, text => text.Item1 == "calendar.Login_Day7.text");
+        Assert.All(texts, text =>
+        {
+            Assert.True(english.ContainsKey(text.Item1), "no text for " + text.Item1);
+            if (text.Item2 is not null) Assert.Equal(text.Item2, english[text.Item1]);
+        });
+    }
+
+    [Fact]
     public void Every_key_the_game_s_code_names_has_a_text()
     {
         var english = Table("en-US");
@@ -57,6 +95,6 @@ public partial class StringTablesTests
 
     // A key: a known first word, then lower-case words after dots ("popup.ok", "pippet.line.07"); file names and
     // prefixes that code completes ("settings.text_size." + size) are left out above.
-    [GeneratedRegex("\"((?:common|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language|home|store|quest|calendar|museum)\\.[a-z0-9_.]+)\"")]
+    [GeneratedRegex("\"((?:common|item|report|game|splash|loading|settings|reminder|share|sponsored|popup|trivia|pippet|category|language|home|store|quest|calendar|museum)\\.[a-z0-9_.]+)\"")]
     private static partial Regex KeyPattern();
 }

@@ -207,6 +207,10 @@ public sealed class DataTestWorld : IDisposable
             File.Copy(file, Path.Combine(data, Path.GetFileName(file)));
         foreach (var (name, text) in dataFiles)
             AtomicFile.WriteAllText(Path.Combine(data, name), text);
+        // The texts come along: managers log and show lines by their keys.
+        var strings = Directory.CreateDirectory(Path.Combine(root, "Strings")).FullName;
+        foreach (var file in Directory.GetFiles(Path.Combine(contentRoot, "Strings")))
+            File.Copy(file, Path.Combine(strings, Path.GetFileName(file)));
         return root;
     }
 

@@ -19,8 +19,9 @@ internal sealed class MenusGame : IDisposable
 {
     public const float OpeningSeconds = 0.7f;
 
-    public MenusGame(DateTime? start = null, IClock? clock = null, bool keepCalendar = false)
-        : this(GameHarness.Boot(start, clock: clock), keepCalendar) { }
+    /// <summary><paramref name="beforeStart"/> registers on the world before any manager exists (a renderer, real font metrics).</summary>
+    public MenusGame(DateTime? start = null, IClock? clock = null, bool keepCalendar = false, Action<GameWorld>? beforeStart = null)
+        : this(GameHarness.Boot(start, clock: clock, beforeStart: beforeStart), keepCalendar) { }
 
     private MenusGame(GameHarness game, bool keepCalendar)
     {

@@ -7,6 +7,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Tamagotchi;
 using PippetMuseum.Game.Museum;
 using PippetMuseum.Engine.UI.Builder;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Harness;
 
 namespace PippetMuseum.Game.Tests.Museum;
@@ -94,7 +95,7 @@ public sealed class PippetRendererTests
 
         Assert.Equal(5, museum.Game.Events.Count(e => e == "pippet_touched"));
         Assert.True(museum.Bubble.Node.ActiveSelf);
-        Assert.Equal(TamagotchiManager.HurtPhrase, museum.BubbleText);
+        Assert.Equal("Pippet feels hurt!", museum.BubbleText);
         Assert.Equal("Pippet_Portrait_Sad.png", museum.Bubble.Portrait!.Sprite?.Address);
         Assert.Equal("Pippet/Pippet_Sad.png", museum.Sprite.Sprite?.Address);
 
@@ -135,18 +136,23 @@ public sealed class PippetRendererTests
     }
 
     [Fact]
-    public void Every_shipped_line_fits_her_bubble_in_a_readable_size()
+    public void Every_shipped_line_fits_her_bubble_in_a_readable_size_in_English_and_Spanish()
     {
         using var museum = new Museum(unlocked: true);
         museum.Game.World.TextMeasurer = HeadlessTextMeasurer.FromFolder(Path.Combine(TestContent.Root, "Fonts"));
         var label = museum.Bubble.Text!;
         var box = label.Node.WorldTransform().Local.Size;
 
-        foreach (var line in museum.Pet.Tamagotchi.Dialogs.Append(new(TamagotchiManager.HurtPhrase, TamagotchiManager.HurtPortrait)))
+        foreach (var language in (GameLanguage[])[GameLanguage.English, GameLanguage.Spanish])
         {
-            museum.Bubble.Say(line.Phrase, onHerRight: true);
-            Assert.True(label.ResolvedFontSize >= 22 && label.LineCount * label.LineHeight <= box.Y,
-                $"\"{line.Phrase}\" needs {label.LineCount} lines at {label.ResolvedFontSize}.");
+            LocalizationHelper.SetLocale(language);
+            foreach (var line in museum.Pet.Tamagotchi.Dialogs.Append(new(TamagotchiManager.HurtPhrase, TamagotchiManager.HurtPortrait)))
+            {
+                var text = LocalizationHelper.Localize(line.Phrase);
+                museum.Bubble.Say(text, onHerRight: true);
+                Assert.True(label.ResolvedFontSize >= 22 && label.LineCount * label.LineHeight <= box.Y,
+                    $"\"{text}\" needs {label.LineCount} lines at {label.ResolvedFontSize}.");
+            }
         }
     }
 }

@@ -43,7 +43,7 @@ public sealed class TriviaExplanationTests
 
         AnswerAndWaitForTheDisplay(trivia, right);
 
-        Assert.Equal((Explanation, QuestionUI.SourcePrefix + Source), (ui.ExplanationText, ui.SourceText));
+        Assert.Equal((Explanation, "Source: " + Source), (ui.ExplanationText, ui.SourceText));
         Assert.True(ui.ReportButton.Node.ActiveInHierarchy);
         Assert.Equal(trivia.Controller.CurrentQuestion.QuestionText, ui.QuestionText);
 

@@ -1,6 +1,7 @@
 using PippetMuseum.Engine.Scene;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Harness;
 using PippetMuseum.Game.UI.Loading;
 
@@ -46,6 +47,22 @@ public sealed class LoadingScreenTests
         game.RunSeconds(LoadingScreenPresenter.NoticeReadingSeconds - 0.5f);
         Assert.True(notice.Node.ActiveInHierarchy);
         game.RunUntil(() => !notice.Node.ActiveInHierarchy, 2);
+    }
+
+    [Theory]
+    [InlineData(GameLanguage.English, "Part of your saved game could not be read (SettingsManager, the login calendar). That part starts fresh; the rest has loaded.")]
+    [InlineData(GameLanguage.Spanish, "No se pudo leer parte de tu partida guardada (tus ajustes, el calendario de regalos). Esa parte empieza de cero; el resto se ha cargado.")]
+    public void The_notice_names_the_parts_that_started_fresh_in_the_player_s_language(GameLanguage language, string notice)
+    {
+        using var game = GameHarness.Boot();
+        game.RunUntilStartupEnded();
+        var keeper = FilesManager.Instance!.Keeper;
+        LocalizationHelper.SetLocale(language);
+
+        keeper.KeepAside(nameof(Game.Manager.Settings.SettingsManager));
+        keeper.KeepAside("the login calendar");
+
+        Assert.Equal(notice, LoadingUI.SaveNotice(keeper));
     }
 
     private static GameScene Bootstrap(GameHarness game) => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)!;

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.Quest;
@@ -9,7 +10,7 @@ namespace PippetMuseum.Game.Manager.Quest;
 /// <summary>The builders of daily quests: a random target on one property and a random gold reward.</summary>
 public sealed partial class QuestManager
 {
-    public const string DailyQuestIdPrefix = "DailyQuest_";
+    public const string DailyQuestIdPrefix = DailyQuestTexts.IdPrefix;
     public const float DailyQuestActiveHours = 24;
 
     /// <summary>The number the next daily quest built is given in its title.</summary>

@@ -22,9 +22,9 @@ public sealed partial class QuestManager
     public const int DailyQuestsPerDay = 4;
 
     public static readonly NotificationItem DailyQuestsReminder = new(
-        "Quick trivia catnap?",
+        "reminder.daily_quests.title",
         "",
-        "Pst! Pippet here. Fancy a quick brain stretch? Today's trivia is purr-fect for a mental workout between your busy schedules",
+        "reminder.daily_quests.text",
         1200,
         NotificationRequests.SmallIcon,
         NotificationRequests.LargeIcon);

@@ -5,6 +5,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Analytics;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
 
@@ -16,7 +17,7 @@ namespace PippetMuseum.Game.Manager.Tamagotchi;
 /// </summary>
 public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDataObserver
 {
-    public const string HurtPhrase = "Pippet feels hurt!";
+    public const string HurtPhrase = "pippet.hurt";
     public const string HurtPortrait = "Pippet_Sad";
 
     /// <summary>The pet file, by name under the content's Data folder.</summary>
@@ -170,7 +171,8 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
 
     private void ShowDialog(string message, string portrait)
     {
-        Logger.Log(_tamagotchi.Name + " says: " + message + " (Portrait: " + portrait + ")");
+        // The log reads the line in English whatever the player's language; the view shows it in theirs.
+        Logger.Log(_tamagotchi.Name + " says: " + LocalizationHelper.Tables.EnglishOf(message) + " (Portrait: " + portrait + ")");
         OnDialogShown?.Invoke(new Tamagotchi.DialogEntry(message, portrait));
     }
 }

@@ -3,6 +3,7 @@ using PippetMuseum.Engine.Scene;
 using PippetMuseum.Engine.UI;
 using PippetMuseum.Engine.UI.Builder;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.PopUps.Templates;
 using PippetMuseum.Game.UI.Visual;
@@ -71,8 +72,8 @@ public sealed class LoginRewardButton : Component
                     Ref = image => title = image,
                     Children = { new Text("Reward", "", s_reward) { At = At.Fill(6), Ref = label => rewardText = label } },
                 },
-                new Panel("Claimed", new PanelStyle(Palette.Leaf, 20)) { At = At.Center(190, 60, 0, 10), Active = false, Ref = image => claimed = image.Node, Children = { new Text("ClaimedText", "Claimed", s_stamp) } },
-                new Panel("Today", new PanelStyle(Palette.Burgundy, 20)) { At = At.Top(-26, 150, 50), Active = false, Ref = image => today = image.Node, Children = { new Text("TodayText", "Today!", s_stamp with { Size = TypeScale.Small }) } },
+                new Panel("Claimed", new PanelStyle(Palette.Leaf, 20)) { At = At.Center(190, 60, 0, 10), Active = false, Ref = image => claimed = image.Node, Children = { LocalizedLabel.Element("ClaimedText", "calendar.claimed", s_stamp) } },
+                new Panel("Today", new PanelStyle(Palette.Burgundy, 20)) { At = At.Top(-26, 150, 50), Active = false, Ref = image => today = image.Node, Children = { LocalizedLabel.Element("TodayText", "calendar.today", s_stamp with { Size = TypeScale.Small }) } },
             },
         }.Build(parent);
         var button = node.AddComponent<LoginRewardButton>();
@@ -100,11 +101,11 @@ public sealed class LoginRewardButton : Component
     public void InitializeLoginReward(BaseQuest questLogin, bool hasColleted, bool isActive)
     {
         _questILoginID = questLogin.Id;
-        _dailyText.Text = questLogin.Title;
+        _dailyText.Text = DataTexts.CalendarTitle(questLogin);
         var reward = questLogin.Rewards.Count > 0 ? questLogin.Rewards[0] : default;
         var parts = (reward.GameDataId ?? "").Split('_');
         _gameDataID = string.IsNullOrEmpty(reward.GameDataId) || parts.Length < 2 ? "" : parts[1];
-        _buttonTitle.Text = reward.RewardType == RewardType.Currency ? string.Format("{0} {1}", reward.Quantity, reward.Title) : reward.Title ?? "";
+        _buttonTitle.Text = DataTexts.RewardText(reward);
         UpdateRewardButtonState(hasColleted, isActive);
         if (hasColleted) RenderClaimed();
         else if (isActive) RenderActive();

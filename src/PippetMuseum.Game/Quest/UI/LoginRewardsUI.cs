@@ -10,6 +10,7 @@ using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Manager.Items;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
@@ -82,6 +83,8 @@ public sealed class LoginRewardsUI : Component
         return ui;
     }
 
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (_frame.IsOpen) InitializeLoginRewardsUI(); });
+
     public void EnableLoginRewardsUI()
     {
         _frame.Open();
@@ -142,7 +145,7 @@ public sealed class LoginRewardsUI : Component
             if (enabled)
             {
                 _questILoginID = quest.Id;
-                _todayDescription.Text = quest.Description;
+                _todayDescription.Text = DataTexts.CalendarText(quest);
             }
             RenderReward(day, quest, enabled);
         }

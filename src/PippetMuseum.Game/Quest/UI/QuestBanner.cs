@@ -44,6 +44,7 @@ public sealed class QuestBanner : Component
     private Node _clockNotificationQuest = null!;
     private TavelinButton _button = null!;
     private Coroutine? _typing;
+    private IDisposable? _language;
     private bool _glowing;
 
     public float RotationSpeed { get; set; } = 1f;
@@ -124,11 +125,13 @@ public sealed class QuestBanner : Component
     protected override void OnEnable()
     {
         if (QuestManager.Instance is { } quests) quests.OnQuestChangeStatus += OnQuestChanged;
+        _language = LocalizationHelper.WhenChanged(UpdateQuestBanner);
     }
 
     protected override void OnDisable()
     {
         if (QuestManager.Instance is { } quests) quests.OnQuestChangeStatus -= OnQuestChanged;
+        _language?.Dispose();
     }
 
     protected override void Start() => UpdateQuestBanner();
@@ -169,7 +172,7 @@ public sealed class QuestBanner : Component
 
     private void ShowMajor(BaseQuest major, BaseQuest? minor)
     {
-        Show(s_spriteToMajor, major.Title);
+        Show(s_spriteToMajor, DataTexts.QuestTitle(major));
         var completed = major.ActiveObjectives.Count == 0 && major.CompletedObjectives.Count > 0;
         var objectives = completed ? major.CompletedObjectives : major.ActiveObjectives;
         SetCompleted(completed);
@@ -183,20 +186,20 @@ public sealed class QuestBanner : Component
             _majorQuestFillText.Text = LocalizationHelper.Get("quest.museum_level", done, objective.TargetValue);
         }
         if (minor is not null) Type(MinorLine(minor));
-        else Type(objectives.Count > 0 ? objectives[0].Description : "");
+        else Type(objectives.Count > 0 ? DataTexts.QuestGoal(major, objectives[0]) : "");
     }
 
     private string MinorLine(BaseQuest minor)
     {
-        if (minor.ActiveObjectives.Count > 0) { SetCompleted(false); return minor.ActiveObjectives[0].Description; }
-        if (minor.CompletedObjectives.Count > 0) { SetCompleted(true); return minor.CompletedObjectives[0].Description; }
+        if (minor.ActiveObjectives.Count > 0) { SetCompleted(false); return DataTexts.QuestGoal(minor, minor.ActiveObjectives[0]); }
+        if (minor.CompletedObjectives.Count > 0) { SetCompleted(true); return DataTexts.QuestGoal(minor, minor.CompletedObjectives[0]); }
         return "";
     }
 
     // The bar follows the objective's own value, as the quest rows do.
     private void ShowDaily(BaseQuest daily)
     {
-        Show(s_spriteToDaily, daily.Title);
+        Show(s_spriteToDaily, DataTexts.QuestTitle(daily));
         Type(MinorLine(daily));
         var objectives = daily.ActiveObjectives.Count > 0 ? daily.ActiveObjectives : daily.CompletedObjectives;
         var bar = objectives.Count > 0 && objectives[0].StartingValue + 1 < objectives[0].TargetValue;

@@ -120,6 +120,8 @@ public sealed class QuestUI : Component
         AudioManager.Instance?.GetSoundEffect("MenuClick");
     }
 
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (_frame.IsOpen) RefreshQuestUI(); });
+
     public void RefreshQuestUI()
     {
         _questBanner?.UpdateQuestBanner();

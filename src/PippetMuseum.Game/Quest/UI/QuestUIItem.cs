@@ -117,12 +117,12 @@ public sealed class QuestUIItem : Component
     {
         ResetUI();
         (_questStatus, _quest) = entry;
-        _tittle.Text = _quest.Title;
+        _tittle.Text = DataTexts.QuestTitle(_quest);
         var daily = QuestPrefixes.IsDaily(_quest.Id);
         _timerPanel.SetActive(daily);
         if (daily) _timer = StartCoroutine(CountDown());
         var objectives = _questStatus == QuestStatus.COMPLETED ? _quest.CompletedObjectives : _quest.ActiveObjectives;
-        _description.Text = objectives.Count > 0 ? objectives[0].Description : "";
+        _description.Text = objectives.Count > 0 ? DataTexts.QuestGoal(_quest, objectives[0]) : "";
         _typing = StartCoroutine(TavelinUtils.WriteSentence(_description, WriteSpeedPerWord, AverageCharactersPerWord, null));
         for (var i = 0; i < _quest.Rewards.Count && i < _rewardItems.Count; i++)
         {

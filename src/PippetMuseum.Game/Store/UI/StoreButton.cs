@@ -12,9 +12,9 @@ using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.UI;
-using PippetMuseum.Game.UI.PopUps;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Elements;
@@ -102,7 +102,7 @@ public sealed class StoreButton : Component
     public void RenderItem(GameItemWithStatus entry)
     {
         item = entry.Item;
-        SetItemName(SimplePopUpConfirmBuy.DisplayName(item.Id));
+        SetItemName(DataTexts.ItemLabel(item.Id));
         if (!string.IsNullOrEmpty(item.ImagePath)) PictureLoading.Show(_itemIcon, item.ImagePath);
         if (item.CurrencyType == GameDataProperties.AD) SetItemAD();
         else SetItemCost(item.Cost);

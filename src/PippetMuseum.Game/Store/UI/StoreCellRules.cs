@@ -1,6 +1,7 @@
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Manager.Database;
 using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Utils;
 
@@ -9,8 +10,8 @@ namespace PippetMuseum.Game.Store.UI;
 /// <summary>What a store cell decides from the game data: whether the price is affordable, its look, its texts.</summary>
 public static class StoreCellRules
 {
-    public const string WatchAdText = "Watch AD";
-    public const string ObtainedText = "Obtained";
+    public const string WatchAdText = "store.watch_ad";
+    public const string ObtainedText = "store.obtained";
 
     /// <summary>True when the game data holds the price currency and at least the cost of it.</summary>
     public static bool CheckIfCanBuy(GameItem item) =>
@@ -35,11 +36,13 @@ public static class StoreCellRules
     /// <summary>What a locked cell says unlocks it, from the item's first requirement.</summary>
     public static string RequirementText(GameItem item)
     {
-        if (item.UnlockRequirements is not { Count: > 0 } requirements) return "No requirements found.";
+        if (item.UnlockRequirements is not { Count: > 0 } requirements) return LocalizationHelper.Get("store.unlock.none");
         var (key, value) = requirements.First();
         if (key.Contains(BaseQuest.QuestIdPrefix, StringComparison.Ordinal))
-            return "Need to complete Quest " + Spaced(key[(key.LastIndexOf('_') + 1)..]) + " ";
-        return string.Format("To unlock need {0} {1}", Spaced(key), value);
+            return LocalizationHelper.Get("store.unlock.quest", DataTexts.QuestTitle(key, Spaced(key)));
+        // A requirement the tables name reads as a sentence of its own ("Reach level 3"); any other as its key, spaced.
+        var own = "store.unlock." + key.ToLowerInvariant();
+        return LocalizationHelper.Tables.Has(own) ? LocalizationHelper.Get(own, value) : LocalizationHelper.Get("store.unlock.other", Spaced(key), value);
     }
 
     /// <summary>

@@ -135,6 +135,8 @@ public sealed class StoreUI : Component, IGameDataObserver
         _registry = registry;
     }
 
+    protected override void Awake() => LanguageRedraw.Add(Node, () => { if (_isOpenedStore) RefreshStoreUI(); });
+
     public void EnableStoreUI()
     {
         _frame.Open();

@@ -98,6 +98,6 @@ public sealed class LoadingUI : Component
         var kept = keeper.KeptSaveFile is { } file ? LocalizationHelper.Get("loading.save_kept_as", Path.GetFileName(file)) : "";
         return keeper.ResetParts.Contains(SaveKeeper.WholeSave)
             ? LocalizationHelper.Get("loading.save_unreadable", kept)
-            : LocalizationHelper.Get("loading.save_part_unreadable", string.Join(", ", keeper.ResetParts), kept);
+            : LocalizationHelper.Get("loading.save_part_unreadable", string.Join(", ", keeper.ResetParts.Select(SavePartNames.Of)), kept);
     }
 }

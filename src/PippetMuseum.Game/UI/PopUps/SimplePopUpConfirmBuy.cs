@@ -3,9 +3,9 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PopUp.Data;
 using PippetMuseum.Game.Manager.Store;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.UI.Visual;
 using PippetMuseum.Game.UI.Widgets;
-using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.UI.PopUps;
 
@@ -32,11 +32,10 @@ public sealed class SimplePopUpConfirmBuy : PopUpBase
     public void RenderPopUp(SimplePopUpConfirmBuyData data)
     {
         var item = data.GameItem;
-        var name = DisplayName(item.Id);
-        if (ArtName is not null) ArtName.Text = name;
+        if (ArtName is not null) ArtName.Text = DataTexts.ItemLabel(item.Id);
         if (ArtCost is not null) ArtCost.Text = item.Cost.ToString(CultureInfo.InvariantCulture);
         if (ArtCurrency is not null) GameItemSO.LoadInto(ArtCurrency, item.CurrencyType);
-        CloseButton?.Node.SetActive(!ArtUnvailableToAbort.Contains(name));
+        CloseButton?.Node.SetActive(!ArtUnvailableToAbort.Contains(DisplayName(item.Id)));
         ConfirmButton?.OnClickEvent.AddListener(() => StoreManager.Instance?.BuyItem(item));
         ConfirmButton?.OnClickEvent.AddListener(ReleasePopUp);
         if (ArtImage is not null && !string.IsNullOrEmpty(item.ImagePath))
@@ -47,10 +46,6 @@ public sealed class SimplePopUpConfirmBuy : PopUpBase
     }
 
     /// <summary>The part of the id after its last underscore, with spaces before inner capitals: "Item_Moai_TheGreat" gives "The Great".</summary>
-    public static string DisplayName(string? id)
-    {
-        var text = id ?? "";
-        var last = text[(text.LastIndexOf('_') + 1)..];
-        return TavelinUtils.AddSpacesToPascalCase(last) ?? "";
-    }
+    /// <summary>The English name made from an id, as the authored list of pieces that cannot be refused names them.</summary>
+    public static string DisplayName(string? id) => DataTexts.Spaced(id);
 }

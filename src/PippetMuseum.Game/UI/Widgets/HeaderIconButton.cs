@@ -5,6 +5,7 @@ using PippetMuseum.Engine.UI;
 using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Database;
+using PippetMuseum.Game.Settings;
 
 namespace PippetMuseum.Game.UI.Widgets;
 
@@ -14,7 +15,7 @@ namespace PippetMuseum.Game.UI.Widgets;
 /// </summary>
 public sealed class HeaderIconButton : Component, IGameDataObserver
 {
-    public const string LevelPrefix = "lvl. ";
+    public const string LevelKey = "common.level_short";
 
     private DatabaseManager? _subscribedTo;
     private Tween? _counting;
@@ -39,6 +40,8 @@ public sealed class HeaderIconButton : Component, IGameDataObserver
 
     /// <summary>The value last shown.</summary>
     public float StartValue { get; private set; }
+
+    protected override void Awake() => LanguageRedraw.Add(Node, () => Show(StartValue));
 
     protected override void OnEnable()
     {
@@ -73,7 +76,7 @@ public sealed class HeaderIconButton : Component, IGameDataObserver
     {
         if (TextMesh is null) return;
         var number = ((int)value).ToString(CultureInfo.InvariantCulture);
-        TextMesh.Text = Property == GameDataProperties.Level ? LevelPrefix + number : number;
+        TextMesh.Text = Property == GameDataProperties.Level ? LocalizationHelper.Get(LevelKey, number) : number;
     }
 
     private void Subscribe()

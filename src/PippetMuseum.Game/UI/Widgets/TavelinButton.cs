@@ -33,6 +33,8 @@ public sealed class TavelinButton : Button, ITavelinUI
     {
         base.OnEnable();
         if (!_enabled) DeactiveButton();
+        // The language may have changed while the button was hidden.
+        if (!string.IsNullOrEmpty(TextInButton)) SetTextInButton();
         LocalizationHelper.Tables.LanguageChanged += SetTextInButton;
     }
 

@@ -31,7 +31,7 @@ public sealed class TamagotchiManagerTests
 
         string[] five = ["pippet_touched", "pippet_touched", "pippet_touched", "pippet_touched", "pippet_max_touch_action", "pippet_touched"];
         Assert.Equal([.. five, .. five], PetEvents(game));
-        Assert.Equal([("Pippet feels hurt!", "Pippet_Sad"), ("Pippet feels hurt!", "Pippet_Sad")], said);
+        Assert.Equal([(TamagotchiManager.HurtPhrase, "Pippet_Sad"), (TamagotchiManager.HurtPhrase, "Pippet_Sad")], said);
         Assert.True(game.Logged("Pippet says: Pippet feels hurt! (Portrait: Pippet_Sad)"));
         Assert.Equal(0, pet.TouchCount);
     }

@@ -1,8 +1,10 @@
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Database;
+using PippetMuseum.Game.Manager.Settings;
 using PippetMuseum.Game.Manager.Quest;
 using PippetMuseum.Game.Quest.Core;
 using PippetMuseum.Game.Quest.UI;
+using PippetMuseum.Game.Settings;
 using PippetMuseum.Game.Tests.Harness;
 using Xunit;
 
@@ -46,6 +48,27 @@ public sealed class QuestScreenTests : IDisposable
         Assert.All(rows, row => Assert.True(QuestPrefixes.IsDaily(row.Quest.Id)));
         OpenTab(QuestFlags.None);
         Assert.All(Screen.ShownRows, row => Assert.True(QuestPrefixes.IsMainLine(row.Quest.Id)));
+    }
+
+    [Fact]
+    public void A_change_of_language_redraws_the_open_quest_list_main_and_daily()
+    {
+        ReachLevel5();
+        OpenTab(QuestFlags.None);
+        var first = Screen.ShownRows.First();
+        Assert.Equal(("The Beginning of the Journey", "Tap a ruined room and rebuild it as your entrance hall"), (first.Title, first.Description));
+
+        SettingsManager.Instance!.ChangeLanguage(GameLanguage.Spanish);
+        _game.Game.RunUntil(() => !Screen.IsRefreshing, 2);
+
+        first = Screen.ShownRows.First();
+        Assert.Equal(("El comienzo del viaje", "Toca una sala en ruinas y reconstrúyela como vestíbulo"), (first.Title, first.Description));
+        OpenTab(QuestFlags.Daily);
+        Assert.All(Screen.ShownRows.Select((row, i) => (row, i)), entry =>
+        {
+            Assert.Equal("Misión diaria " + (entry.i + 1), entry.row.Title);
+            Assert.Matches("^(Acierta|Gana|Compra) ", entry.row.Description);
+        });
     }
 
     [Fact]

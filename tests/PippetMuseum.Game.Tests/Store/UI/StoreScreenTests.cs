@@ -62,6 +62,24 @@ public sealed class StoreScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_language_redraws_the_open_store_s_names_requirements_and_buttons()
+    {
+        PlayerWith(gold: 5000);
+        OpenAt(StoreCategories.Sculptures);
+        Assert.Equal(("Balloon Cat", "To unlock need Level 3"), (Cell("Item_Sculpture_BalloonCat").ItemName, Cell("Item_Sculpture_BalloonCat").RequirementText));
+        Assert.Equal("Hourglass", Cell(Hourglass).ItemName);
+
+        SettingsManager.Instance!.ChangeLanguage(GameLanguage.Spanish);
+        _game.Game.RunUntil(() => !Screen.IsRefreshing, 2);
+
+        Assert.Equal(("Gato globo", "Se desbloquea en el nivel 3"), (Cell("Item_Sculpture_BalloonCat").ItemName, Cell("Item_Sculpture_BalloonCat").RequirementText));
+        Assert.Equal("Reloj de arena", Cell(Hourglass).ItemName);
+        Screen.ChangeCategory(nameof(StoreCategories.Currency));
+        _game.Game.RunUntil(() => !Screen.IsRefreshing, 2);
+        Assert.Equal("Ver anuncio", Cell(HeartSnack).BuyButton.ButtonText!.Text);
+    }
+
+    [Fact]
     public void Affordable_pieces_come_first_then_the_dear_ones_then_the_locked_and_an_owned_piece_not_listed_leaves()
     {
         PlayerWith(gold: 160);

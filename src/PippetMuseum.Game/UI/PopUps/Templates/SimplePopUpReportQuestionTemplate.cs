@@ -28,7 +28,7 @@ internal static class SimplePopUpReportQuestionTemplate
         reasons.Children.AddRange(s_reasons.Select(entry =>
             Button(entry.Reason.ToString(), entry.Caption, "Primary", b => popUp.ReasonButtons[entry.Reason] = b) with { Height = ButtonHeight }));
         Panel(At.Center(900, 1270),
-            Ribbon("Report this question"),
+            Ribbon("report.title"),
             LocalizedLabel.Element("Description", "report.description", TypeScale.BodyInk) with { At = At.Top(100, 760, 120) },
             new TavelinField("Note", TavelinStyleSheet.Current.InputFields["Note"], LocalizationHelper.Get("report.note"))
             {
