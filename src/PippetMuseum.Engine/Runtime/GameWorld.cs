@@ -57,6 +57,12 @@ public sealed class GameWorld
     public IRenderBackend? Renderer { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
 
+    /// <summary>
+    /// The world is loading: a window runs its frames back to back, with the real time between them, instead of
+    /// at the display's rate, so a load that takes a frame per step does not wait for the display at each one.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
     /// <summary>Logical screen size in pixels of the window or headless target.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1080, 1920);
 
