@@ -77,6 +77,7 @@ public static class Program
                     Audio = services.Audio,
                     Input = services.Input,
                     SvgScale = services.WindowScale,
+                    LoadsOnWorkers = true,
                 }).Start();
                 if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
                 if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);

@@ -222,13 +222,16 @@ internal sealed class QuestionBuilder
         return QuestionProperty.None;
     }
 
+    // Plain loops: generic helpers here would be compiled at the bank's first read, while the game starts.
     private static (byte[] Name, QuestionProperty Property)[][] GroupNamesByLength()
     {
         var longest = 0;
         foreach (var (name, _) in PropertyNames) longest = Math.Max(longest, name.Length);
+        var counts = new int[longest + 1];
+        foreach (var (name, _) in PropertyNames) counts[name.Length]++;
         var byLength = new (byte[] Name, QuestionProperty Property)[longest + 1][];
-        for (var length = 0; length < byLength.Length; length++)
-            byLength[length] = Array.FindAll(PropertyNames, n => n.Name.Length == length);
+        for (var length = 0; length < byLength.Length; length++) byLength[length] = new (byte[], QuestionProperty)[counts[length]];
+        foreach (var entry in PropertyNames) byLength[entry.Name.Length][--counts[entry.Name.Length]] = entry;
         return byLength;
     }
 
