@@ -12,7 +12,7 @@ internal sealed class FramePacing
     public static readonly TimeSpan BackgroundInterval = TimeSpan.FromSeconds(0.25);
     public static readonly TimeSpan RefreshInterval = TimeSpan.FromSeconds(1);
     public static readonly TimeSpan DisplayInterval = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-    public static readonly TimeSpan LoadingInterval = TimeSpan.FromSeconds(0.1);
+    public static readonly TimeSpan LoadingInterval = TimeSpan.FromSeconds(0.25);
 
     private TimeSpan? _lastDraw;
     private int? _shownPicture;

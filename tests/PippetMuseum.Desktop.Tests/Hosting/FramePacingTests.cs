@@ -16,8 +16,8 @@ public sealed class FramePacingTests
     [InlineData(2, 540, false, false, false, 0.1, false)]  // a changed picture in the background waits
     [InlineData(2, 540, false, false, false, 0.25, true)]  // ... a few times a second
     [InlineData(1, 540, false, false, false, 0.5, false)]  // a still background window
-    [InlineData(2, 540, true, false, true, 0.05, false)]   // a loading frame soon after the last picture
-    [InlineData(2, 540, true, false, true, 0.1, true)]     // ... a few times a second
+    [InlineData(2, 540, true, false, true, 0.1, false)]    // a loading frame soon after the last picture
+    [InlineData(2, 540, true, false, true, 0.25, true)]    // ... a few times a second
     public void A_frame_is_drawn_only_when_there_is_something_new_to_show(int picture, int width, bool active, bool panelsOpen, bool loading, double seconds, bool draws)
     {
         var pacing = new FramePacing();
