@@ -8,6 +8,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Desktop;
 
@@ -51,6 +52,7 @@ public static class Program
     {
         GameSession? session = null;
         AutoPlayer? bot = null;
+        JsonWarmUp.Start();
         var host = new DesktopHost();
         try
         {

@@ -20,6 +20,9 @@ public static class ContentData
 {
     private static readonly JsonSerializerOptions s_options = CreateOptions();
 
+    /// <summary>The settings every authored table is read with.</summary>
+    internal static JsonSerializerOptions Options => s_options;
+
     /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
     public static T Read<T>(string fileName) where T : class => Read<T>(fileName, _ => { });
 
