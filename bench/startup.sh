@@ -2,7 +2,8 @@
 # Start-up benchmark, side by side in one run under one Xvfb display: a cold windowed start of the game to
 # the museum's first interactive frame (a fresh data folder: nothing cached, no save), the second start on
 # that folder, and a bare MonoGame window that exits after its first frame. Both programs are published
-# ReadyToRun, as players get them. Goals: first start at most 2x the bare window and at most 1.3x a second start.
+# self-contained and ReadyToRun as one composite image with the .NET libraries, as players get them (in a
+# build folder of their own, so the developer's own builds are left as they were). Goals: first start at most 2x the bare window and at most 1.3x a second start.
 #   bench/startup.sh [RUNS]        (default 10)
 set -euo pipefail
 runs=${1:-10}
@@ -14,7 +15,10 @@ fi
 
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
-publish() { dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/$2" -v q -nologo >/dev/null; }
+publish() {
+  dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
+    --artifacts-path "$out/build-$2" -o "$out/$2" -v q -nologo >/dev/null
+}
 publish src/PippetMuseum.Desktop game
 publish bench/PippetMuseum.BareWindow bare
 
@@ -27,8 +31,8 @@ timed() {
   echo $(((end - start) / 1000000))
 }
 
-# The museum scene is loaded two frames after start-up asks for it: its first interactive frame is the third.
-game() { timed "$out/game/PippetMuseum" --data-dir "$1" --exit-after-frames 3; }
+# To the museum's first interactive frame: loaded, drawn, and no start-up screen taking input; the game quits after it.
+game() { timed "$out/game/PippetMuseum" --data-dir "$1" --exit-after-frames 1; }
 
 bare=() first=() second=()
 for run in $(seq 1 "$runs"); do

@@ -8,6 +8,7 @@ using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Bot;
 using PippetMuseum.Game.Device;
 using PippetMuseum.Game.Scenes;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Desktop;
 
@@ -51,6 +52,7 @@ public static class Program
     {
         GameSession? session = null;
         AutoPlayer? bot = null;
+        JsonWarmUp.Start();
         var host = new DesktopHost();
         try
         {
@@ -77,6 +79,7 @@ public static class Program
                     Audio = services.Audio,
                     Input = services.Input,
                     SvgScale = services.WindowScale,
+                    LoadsOnWorkers = true,
                 }).Start();
                 if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
                 if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);

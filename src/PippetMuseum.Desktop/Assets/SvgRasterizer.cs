@@ -9,6 +9,10 @@ internal static class SvgRasterizer
     /// <summary>The longest side of any picture: the design is 1080x1920, so art never needs more.</summary>
     public const int MaxSide = 4096;
 
+    // The cache is written once per picture and read at every later start: one cheap filter and light compression
+    // make a first start's rasterizing several times cheaper, for files a little larger than the strongest encoding.
+    private static readonly SKPngEncoderOptions s_cacheEncoding = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
+
     /// <summary>The raster as premultiplied RGBA pixels and as PNG bytes (for the disk cache).</summary>
     public static (CpuPixels Pixels, byte[] Png) Rasterize(byte[] svgBytes, float scale)
     {
@@ -34,7 +38,8 @@ internal static class SvgRasterizer
             canvas.DrawPicture(picture);
         }
 
-        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = bitmap.PeekPixels();
+        using var png = pixmap.Encode(s_cacheEncoding) ?? throw new InvalidDataException("The raster could not be encoded as PNG.");
         return (new CpuPixels(width, height, bitmap.GetPixelSpan().ToArray()), png.ToArray());
     }
 

@@ -18,8 +18,6 @@ namespace PippetMuseum.Desktop.Hosting;
 /// </summary>
 internal sealed class HostGame : Microsoft.Xna.Framework.Game
 {
-    private static readonly TimeSpan s_frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
-
     private readonly DesktopRunOptions _options;
     private readonly Func<DesktopServices, GameWorld> _createWorld;
     private readonly GraphicsDeviceManager _graphics;
@@ -48,7 +46,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
         };
         IsFixedTimeStep = true;
-        TargetElapsedTime = s_frame;
+        TargetElapsedTime = FramePacing.DisplayInterval;
         IsMouseVisible = true;
         Window.Title = options.Title;
         Window.AllowUserResizing = true;
@@ -80,6 +78,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             CaptureNow,
             _focus.Letterbox.Scale);
         _world = _createWorld(services);
+        IsFixedTimeStep = !_world.IsLoading;
     }
 
     protected override void Update(GameTime gameTime)
@@ -93,8 +92,10 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         _world!.Loop.Tick((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
         _exitAsked = _options.ShouldExit(_world);
+        // A loading world runs its frames back to back; a ready one at the display's rate.
+        IsFixedTimeStep = !_world.IsLoading;
         // The frame before closing is always drawn, so a screenshot shows the picture of the last update.
-        if (!_exitAsked && !_pacing.ShouldDraw(_renderer!.LatestPicture, BackBufferSize, IsActive, _panelsShown, _clock.Elapsed))
+        if (!_exitAsked && !_pacing.ShouldDraw(_renderer!.LatestPicture, BackBufferSize, IsActive, _panelsShown, _world.IsLoading, _clock.Elapsed))
             SuppressDraw();
     }
 

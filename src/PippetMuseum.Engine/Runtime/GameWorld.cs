@@ -17,6 +17,7 @@ public sealed class GameWorld
 {
     private static readonly AsyncLocal<GameWorld?> s_current = new();
     private readonly Dictionary<Type, object> _services = new();
+    private readonly int _mainThreadId = Environment.CurrentManagedThreadId;
 
     public GameWorld(IPlatform platform, IClock? clock = null, IRandomSource? random = null)
     {
@@ -56,6 +57,21 @@ public sealed class GameWorld
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public IRenderBackend? Renderer { get; set; }
     public ITextMeasurer? TextMeasurer { get; set; }
+
+    /// <summary>
+    /// The world is loading: a window runs its frames back to back, with the real time between them, instead of
+    /// at the display's rate, so a load that takes a frame per step does not wait for the display at each one.
+    /// </summary>
+    public bool IsLoading { get; set; }
+
+    /// <summary>
+    /// Start-up data may be read on worker threads while the frames go on (a window). Off, it is read on the main
+    /// thread when it is needed, so a run is the same frame for frame (tests, headless runs).
+    /// </summary>
+    public bool LoadsOnWorkers { get; set; }
+
+    /// <summary>Whether the caller runs on the thread that made the world, the one that runs its frames.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
     /// <summary>Logical screen size in pixels of the window or headless target.</summary>
     public (int Width, int Height) ScreenSize { get; set; } = (1080, 1920);

@@ -9,8 +9,8 @@ public static class ExitPolicy
 
     public static bool ShouldExit(GameSession session, LaunchOptions options)
     {
-        if (!session.StartupHasEnded) return false;
-        if (options.ExitAfterFrames is { } frames && session.FramesSinceStartupEnded >= frames) return true;
-        return options.ExitAfterSeconds is { } seconds && session.SecondsSinceStartupEnded >= seconds;
+        if (!session.IsReady) return false;
+        if (options.ExitAfterFrames is { } frames && session.FramesSinceReady >= frames) return true;
+        return options.ExitAfterSeconds is { } seconds && session.SecondsSinceReady >= seconds;
     }
 }

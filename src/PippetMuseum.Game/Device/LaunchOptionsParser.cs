@@ -11,8 +11,8 @@ public static class LaunchOptionsParser
           --data-dir DIR            folder for the save file, logs and events (default: the per-user data folder)
           --content-overlay DIR     files here replace shipped content with the same relative path
           --headless                no window: same scenes on the headless backend
-          --exit-after-seconds S    quit S seconds of game time after start-up has ended
-          --exit-after-frames N     quit N frames after start-up has ended
+          --exit-after-seconds S    quit S seconds of game time after the game is ready to play
+          --exit-after-frames N     quit after N frames of a game ready to play (1: its first interactive frame)
           --screenshot PATH         with an exit option: save the last frame as PNG before quitting
           --seed N                  seed every random draw
           --clock ISO-8601          start the wall clock at this moment; it runs on from there

@@ -7,7 +7,8 @@ namespace PippetMuseum.Game.Logging;
 
 /// <summary>
 /// Developer log lines that name their source file and method. Only debug builds log. Lines go to the
-/// console and to a queue that a background writer drains into the log file.
+/// console and to a queue that a background writer drains into the log file; a line logged on a worker
+/// thread is handed to the main thread.
 /// </summary>
 public sealed class Logger : Component
 {
@@ -57,6 +58,12 @@ public sealed class Logger : Component
     {
         var world = GameWorld.CurrentOrNull;
         if (world is null || !world.Platform.IsDebugBuild) return;
+        if (!world.IsMainThread)
+        {
+            // A line of a read on a worker is written by the main thread at the next frame.
+            world.Dispatcher.Post(() => LogInternal(message, path, method));
+            return;
+        }
         var state = world.GetService<LoggerState>();
         if (state is null)
         {

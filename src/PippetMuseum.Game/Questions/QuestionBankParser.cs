@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 
 namespace PippetMuseum.Game.Questions;
@@ -21,8 +20,6 @@ internal sealed class QuestionBankParser
     private Dictionary<string, List<Question>>? _difficulty;
     private List<Question>? _subcategory;
 
-    // A subcategory's questions gather here and join its list in one step, so the list is sized once.
-    private readonly List<Question> _pending = new();
     private bool _rootOpened;
 
     public QuestionBankParser(QuestionDatabase database) => _database = database;
@@ -135,11 +132,7 @@ internal sealed class QuestionBankParser
             case JsonTokenType.PropertyName:
                 _subcategory = _difficulty is null ? null : QuestionDatabase.OpenSubcategory(_difficulty, reader.GetString()!);
                 break;
-            case JsonTokenType.StartArray:
-                _pending.Clear();
-                break;
-            case JsonTokenType.EndArray:
-                _subcategory?.AddRange(CollectionsMarshal.AsSpan(_pending));
+            case JsonTokenType.StartArray or JsonTokenType.EndArray:
                 break;
             default:
                 throw new JsonException("A subcategory holds a JSON array of questions.");
@@ -149,7 +142,7 @@ internal sealed class QuestionBankParser
     private void QuestionObject(JsonTokenType token)
     {
         if (token == JsonTokenType.StartObject) _question.Reset();
-        else if (token == JsonTokenType.EndObject) { if (_subcategory is not null) _pending.Add(_question.Build()); }
+        else if (token == JsonTokenType.EndObject) _subcategory?.Add(_question.Build());
         else throw new JsonException("A question is a JSON object.");
     }
 

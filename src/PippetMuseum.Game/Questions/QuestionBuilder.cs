@@ -82,7 +82,9 @@ internal sealed class QuestionBuilder
         _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified, _explanation, _source);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // The token path is inlined into the parser's loop, which is compiled optimised at once: one compilation at the
+    // bank's first read instead of one for each of these methods.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Accept(ref Utf8JsonReader reader)
     {
         if (reader.CurrentDepth == PropertyDepth) AcceptProperty(ref reader);
@@ -96,7 +98,7 @@ internal sealed class QuestionBuilder
         return _previousTags;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AcceptProperty(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
@@ -139,7 +141,7 @@ internal sealed class QuestionBuilder
         return QuestionProperty.AnswerMap;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AcceptElement(ref Utf8JsonReader reader)
     {
         switch (_container)
@@ -179,7 +181,7 @@ internal sealed class QuestionBuilder
         return shared;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void SetValue(ref Utf8JsonReader reader)
     {
         switch (_property)
@@ -210,7 +212,7 @@ internal sealed class QuestionBuilder
         return Match(name[..reader.CopyString(name)]);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static QuestionProperty Match(ReadOnlySpan<byte> name)
     {
         if (name.IsEmpty || name.Length >= s_namesByLength.Length) return QuestionProperty.None;
@@ -222,13 +224,16 @@ internal sealed class QuestionBuilder
         return QuestionProperty.None;
     }
 
+    // Plain loops: generic helpers here would be compiled at the bank's first read, while the game starts.
     private static (byte[] Name, QuestionProperty Property)[][] GroupNamesByLength()
     {
         var longest = 0;
         foreach (var (name, _) in PropertyNames) longest = Math.Max(longest, name.Length);
+        var counts = new int[longest + 1];
+        foreach (var (name, _) in PropertyNames) counts[name.Length]++;
         var byLength = new (byte[] Name, QuestionProperty Property)[longest + 1][];
-        for (var length = 0; length < byLength.Length; length++)
-            byLength[length] = Array.FindAll(PropertyNames, n => n.Name.Length == length);
+        for (var length = 0; length < byLength.Length; length++) byLength[length] = new (byte[], QuestionProperty)[counts[length]];
+        foreach (var entry in PropertyNames) byLength[entry.Name.Length][--counts[entry.Name.Length]] = entry;
         return byLength;
     }
 

@@ -100,14 +100,14 @@ public sealed class QuestionDatabase
     internal DifficultyLists? OpenCategory(string key)
     {
         if (QuestionKeys.TryParseCategory(key, out var category)) return _categories[(int)category] ??= new DifficultyLists();
-        Logger.LogWarning("Unrecognized category: " + key, method: nameof(DeserializeQuestions));
+        WarnUnrecognized("category", key);
         return null;
     }
 
     internal static Dictionary<string, List<Question>>? OpenDifficulty(DifficultyLists category, string key)
     {
         if (QuestionKeys.TryParseDifficulty(key, out var difficulty)) return category.Open(difficulty);
-        Logger.LogWarning("Unrecognized difficulty: " + key, method: nameof(DeserializeQuestions));
+        WarnUnrecognized("difficulty", key);
         return null;
     }
 
@@ -123,6 +123,11 @@ public sealed class QuestionDatabase
 
     private static bool IsReadFailure(Exception e) =>
         e is JsonException or FormatException or InvalidOperationException or OverflowException or IOException;
+
+    // The logger is reached only through these, so a bank read that has nothing to say never loads it (and the
+    // engine under it): a cold first read is a good part type loading.
+    private static void WarnUnrecognized(string what, string key) =>
+        Logger.LogWarning("Unrecognized " + what + ": " + key, method: nameof(DeserializeQuestions));
 
     private static bool LogReadFailure(Exception e)
     {

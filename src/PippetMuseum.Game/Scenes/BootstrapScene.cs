@@ -93,7 +93,10 @@ public static class BootstrapScene
                 LocalizedLabel.Element("Tagline", "loading.tagline", Theme.Tagline) with { At = At.Center(1000, 80, y: 70) },
             },
         }.Build(scene);
-        CoverWhatIsBelow(canvas);
+        var screen = CoverWhatIsBelow(canvas);
+        // It goes with a short fade that lets taps through at once, whether it ran its course or the game was ready first.
+        screen.Transition = ScreenTransition.Fade;
+        screen.TransitionSeconds = 0.25f;
         var group = canvas.AddComponent<CanvasGroup>();
         group.Alpha = 0;
 
@@ -106,16 +109,17 @@ public static class BootstrapScene
         var manager = canvas.AddComponent<SplashArtManager>();
         manager.SplashArtSequenceList = [entry];
         manager.TimeBetweenSplashes = 0.2f;
-        manager.OnFinishedSplashes = () => canvas.SetActive(false);
+        manager.OnFinishedSplashes = screen.Close;
         return manager;
     }
 
     /// <summary>Start-up screens take every tap and key until they go, and no back action closes them.</summary>
-    private static void CoverWhatIsBelow(Node canvas)
+    private static Screen CoverWhatIsBelow(Node canvas)
     {
         var screen = canvas.AddComponent<Screen>();
         screen.Modal = true;
         screen.ClosesOnBack = false;
         screen.Transition = ScreenTransition.None;
+        return screen;
     }
 }

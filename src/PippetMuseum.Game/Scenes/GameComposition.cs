@@ -102,6 +102,9 @@ public sealed record GameComposition
     /// </summary>
     public bool ReportsCrashes { get; init; }
 
+    /// <summary>Start-up data files are read on worker threads while the frames go on, as a window wants.</summary>
+    public bool LoadsOnWorkers { get; init; }
+
     /// <summary>A world with everything registered and no scene loaded yet.</summary>
     public GameWorld CreateWorld()
     {
@@ -112,6 +115,7 @@ public sealed record GameComposition
         world.Assets.TextureDecoder = TextureDecoder;
         world.Assets.SvgScale = SvgScale;
         world.Renderer = Renderer;
+        world.LoadsOnWorkers = LoadsOnWorkers;
         world.TextMeasurer = TextMeasurer;
         if (Audio is not null) world.Audio = Audio;
         if (Input is not null) world.Input.Source = Input;

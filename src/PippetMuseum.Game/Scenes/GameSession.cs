@@ -4,20 +4,24 @@ using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
+using PippetMuseum.Game.Manager.Bootstrap;
 using PippetMuseum.Game.Manager.Startup;
+using PippetMuseum.Game.Shared;
+using PippetMuseum.Game.UI.Loading;
 
 namespace PippetMuseum.Game.Scenes;
 
 /// <summary>
 /// A game running on a world that <see cref="GameComposition"/> made: its local services (event log, log
-/// file), its scenes and the first load, and when its start-up ended.
+/// file), its scenes and the first load, when its start-up ended and when the player could first play.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
     private readonly LocalEventLog _eventLog;
     private readonly LogFileWriter? _logWriter;
     private int? _startupEndedFrame;
-    private float _startupEndedTime;
+    private int? _readyFrame;
+    private float _readyTime;
     private bool _disposed;
 
     private GameSession(GameWorld world)
@@ -36,6 +40,7 @@ public sealed class GameSession : IDisposable
             _logWriter = new LogFileWriter(loggerState, Path.Combine(dataPath, "logs"), world.Clock.UtcNow);
         }
         GameScenes.Register(world.Scenes);
+        world.IsLoading = true;
         world.Loop.FrameEnded += NoteStartupEnd;
     }
 
@@ -56,18 +61,32 @@ public sealed class GameSession : IDisposable
 
     public bool StartupHasEnded => _startupEndedFrame is not null;
 
-    /// <summary>Frames run since start-up ended.</summary>
-    public int FramesSinceStartupEnded => _startupEndedFrame is { } frame ? World.Time.FrameCount - frame : 0;
+    /// <summary>
+    /// The player can play: the museum has loaded and been drawn and no start-up screen takes input any more (its
+    /// first such frame is the first interactive one); or start-up failed and the loading screen is all there is.
+    /// </summary>
+    public bool IsReady => _readyFrame is not null;
 
-    /// <summary>Game time since start-up ended.</summary>
-    public float SecondsSinceStartupEnded => StartupHasEnded ? World.Time.TimeSinceStart - _startupEndedTime : 0;
+    /// <summary>Frames run since the game became ready, that frame included.</summary>
+    public int FramesSinceReady => _readyFrame is { } frame ? World.Time.FrameCount - frame + 1 : 0;
+
+    /// <summary>Game time since the game became ready.</summary>
+    public float SecondsSinceReady => IsReady ? World.Time.TimeSinceStart - _readyTime : 0;
 
     private void NoteStartupEnd()
     {
-        if (_startupEndedFrame is not null || StartupManager.Instance is not { HasEnded: true }) return;
-        _startupEndedFrame = World.Time.FrameCount;
-        _startupEndedTime = World.Time.TimeSinceStart;
+        if (_startupEndedFrame is null && StartupManager.Instance is { HasEnded: true }) _startupEndedFrame = World.Time.FrameCount;
+        if (_readyFrame is not null || !(StartupFailed || MuseumHandedOver)) return;
+        _readyFrame = World.Time.FrameCount;
+        _readyTime = World.Time.TimeSinceStart;
+        World.IsLoading = false;
     }
+
+    private bool StartupFailed => StartupHasEnded && StartupManager.Instance?.GetManagerInitializationState() != InitializationState.Initialized;
+
+    private bool MuseumHandedOver =>
+        World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null
+        && BootstrapManager.Instance?.LoadingUI?.Node.GetComponent<LoadingScreenPresenter>() is not { HasHandedOver: false };
 
     /// <summary>The window has the player's attention again: the social-network SDK hears of an app activation.</summary>
     public void OnFocusRegained()

@@ -20,6 +20,9 @@ public static class ContentData
 {
     private static readonly JsonSerializerOptions s_options = CreateOptions();
 
+    /// <summary>The settings every authored table is read with.</summary>
+    internal static JsonSerializerOptions Options => s_options;
+
     /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
     public static T Read<T>(string fileName) where T : class => Read<T>(fileName, _ => { });
 
@@ -29,7 +32,14 @@ public static class ContentData
     /// message quotes the text around it.
     /// </summary>
     public static T Read<T>(string fileName, Action<T> check, bool holdsKeys = false) where T : class =>
-        Parse(fileName, text =>
+        ReadLater(fileName, check, holdsKeys)();
+
+    /// <summary>
+    /// <see cref="Read{T}(string, Action{T}, bool)"/> in two steps: the file is found now, on the calling (main)
+    /// thread, and the returned read, which touches nothing of the world, may run on a worker.
+    /// </summary>
+    public static Func<T> ReadLater<T>(string fileName, Action<T> check, bool holdsKeys = false) where T : class =>
+        ParseLater(fileName, text =>
         {
             T value;
             try
@@ -57,17 +67,36 @@ public static class ContentData
     /// is refused is logged, naming it, and the shipped file is read instead, so one bad overlay file never stops
     /// the game; a refused shipped file throws naming the file.
     /// </summary>
-    public static T Parse<T>(string fileName, Func<string, T> parse)
+    public static T Parse<T>(string fileName, Func<string, T> parse) => ParseLater(fileName, parse)();
+
+    private static Func<T> ParseLater<T>(string fileName, Func<string, T> parse)
     {
         var shipped = ShippedPath(fileName);
+        string path;
         try
         {
-            var path = PathOf(fileName);
-            if (path != shipped) return parse(ReadAt(path, fileName));
+            path = PathOf(fileName);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            Logger.LogError("Data/" + fileName + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
+            LogRefusedOverlay(fileName, e);
+            path = shipped;
+        }
+        return () => ParseEither(fileName, path, shipped, parse);
+    }
+
+    private static T ParseEither<T>(string fileName, string path, string shipped, Func<string, T> parse)
+    {
+        if (path != shipped)
+        {
+            try
+            {
+                return parse(ReadAt(path, fileName));
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                LogRefusedOverlay(fileName, e);
+            }
         }
         try
         {
@@ -78,6 +107,9 @@ public static class ContentData
             throw Problem(fileName, e.Message);
         }
     }
+
+    private static void LogRefusedOverlay(string fileName, Exception e) =>
+        Logger.LogError("Data/" + fileName + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
 
     /// <summary>The whole text of one file, for readers with rules of their own; a missing or unreadable file throws naming it.</summary>
     public static string ReadText(string fileName) => ReadAt(PathOf(fileName), fileName);

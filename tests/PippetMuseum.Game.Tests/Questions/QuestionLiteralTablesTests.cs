@@ -12,7 +12,7 @@ public sealed class QuestionLiteralTablesTests
     {
         var fromAttributes = Enum.GetValues<QuestionCategory>()
             .ToDictionary(category => EnumsHelper.GetEnumDescription(category).ToLowerInvariant());
-        Assert.Equal(fromAttributes.OrderBy(p => p.Key), QuestionKeys.CategoriesByDescription.OrderBy(p => p.Key));
+        Assert.Equal(fromAttributes.OrderBy(p => p.Key).Select(p => (p.Key, p.Value)), QuestionKeys.CategoriesByDescription.OrderBy(p => p.Description));
     }
 
     [Fact]

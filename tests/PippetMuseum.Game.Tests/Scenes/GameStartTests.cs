@@ -1,4 +1,3 @@
-using PippetMuseum.Game.Manager.Bootstrap;
 using PippetMuseum.Game.Manager.Startup;
 using PippetMuseum.Game.Scenes;
 using PippetMuseum.Game.Shared;
@@ -26,13 +25,21 @@ public sealed class GameStartTests
     }
 
     [Fact]
-    public void Loading_starts_at_once_and_the_loading_screen_stays_its_minimum_time()
+    public void Loading_starts_at_once_and_the_start_up_screens_give_way_as_soon_as_the_museum_has_loaded()
     {
         using var game = GameHarness.Boot();
         game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Main) is not null, maxSeconds: 0.2f);
-        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.Bootstrap)?.Find("LoadingCanvas") is { ActiveInHierarchy: false });
+        Assert.True(game.World.IsLoading);
+        game.RunUntil(() => game.World.Scenes.GetLoaded(SceneNames.GameMuseum) is not null, 10);
+        var loadedAt = game.World.Time.FrameCount;
+        game.RunUntil(() => game.Session.IsReady, 1);
 
-        Assert.True(game.World.Time.UnscaledTime >= BootstrapManager.Instance!.MinimumSplashSeconds);
+        // The splash is far from its end, yet it lets go within a frame.
+        Assert.True(game.World.Time.FrameCount - loadedAt <= 1);
+        Assert.True(game.World.Time.UnscaledTime < 2);
+        Assert.DoesNotContain(game.World.Ui.Screens.Shown, screen => screen.Node.Name is "LoadingCanvas" or "SplashCanvas");
+        Assert.False(game.World.IsLoading);
+        Assert.Equal(1, game.Session.FramesSinceReady);
     }
 
     [Fact]

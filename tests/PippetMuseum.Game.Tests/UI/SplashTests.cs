@@ -36,6 +36,39 @@ public sealed class SplashTests : IDisposable
     }
 
     [Fact]
+    public void Ending_the_sequence_stops_the_entry_on_screen_and_shows_no_later_one()
+    {
+        var finishedTimes = 0;
+        CanvasGroup group = null!;
+        SplashArtManager manager = null!;
+        _test.Load(("Splash", scene =>
+        {
+            var faded = scene.CreateRoot("Faded");
+            group = faded.AddComponent<CanvasGroup>();
+            group.Alpha = 0;
+            var fade = faded.AddComponent<SplashArtFade>();
+            fade.CanvasGroup = group;
+            var first = faded.AddComponent<SplashArtController>();
+            var second = scene.CreateRoot("Second").AddComponent<SplashArtController>();
+            manager = scene.CreateRoot("Manager").AddComponent<SplashArtManager>();
+            manager.SplashArtSequenceList = [first, second];
+            manager.OnFinishedSplashes = () => finishedTimes++;
+        }));
+        _test.RunFrames(30);
+        var alpha = group.Alpha;
+
+        manager.EndSequence();
+        manager.EndSequence();
+        _test.RunFrames(300);
+
+        Assert.InRange(alpha, 0.3f, 0.7f);
+        Assert.Equal(alpha, group.Alpha);
+        Assert.Equal(1, finishedTimes);
+        Assert.Equal(0, manager.CurrentSplashIndex);
+        Assert.Equal(1, _test.Events.Names.Count(n => n == "splash_art_loaded"));
+    }
+
+    [Fact]
     public void An_empty_sequence_warns_and_finishes()
     {
         var finished = false;

@@ -12,8 +12,7 @@ namespace PippetMuseum.Game.Manager.Bootstrap;
 
 /// <summary>
 /// Lives in the first scene: brings up the scene loader, the camera and the save file, one after another,
-/// then adds the scene that holds the start-up sequence at once. The loading screen still stays up for a
-/// minimum time, which the start-up spends loading instead of waiting.
+/// then adds the scene that holds the start-up sequence at once: nothing waits for a splash time.
 /// </summary>
 public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
 {
@@ -23,8 +22,6 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
     public FilesManager? FilesManager { get; set; }
     public LoadingUI? LoadingUI { get; set; }
 
-    /// <summary>The least time the loading screen stays up, spent loading rather than waiting.</summary>
-    public float MinimumSplashSeconds { get; set; } = 0.5f;
     private readonly InitializationState _initializationState = InitializationState.Waiting;
 
     protected override void Start() => StartCoroutine(Initialize());
@@ -42,9 +39,6 @@ public sealed class BootstrapManager : BaseSingleton<BootstrapManager>, IManager
         SceneLoadManager?.LoadScene(SceneToLoad);
         AnalyticsManager.EventEmitter(AnalyticsConstants.BOOTSTRAPCOMPLETED);
     }
-
-    /// <summary>Whether the loading screen has been up its minimum time (it does not go before).</summary>
-    public bool MinimumSplashShown => World.Time.UnscaledTime >= MinimumSplashSeconds;
 
     private static void Log(string message) => Logger.Log(message, nameof(BootstrapManager), nameof(Initialize));
 

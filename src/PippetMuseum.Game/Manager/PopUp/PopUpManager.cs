@@ -47,12 +47,17 @@ public sealed partial class PopUpManager : BaseManager<PopUpManager>
     /// <summary>Milliseconds from request to display, per kind, for the developer panel.</summary>
     public IReadOnlyDictionary<PopUpTypes, List<long>> PopUpTotalLoadTimeDict => _popUpTotalLoadTimeDict;
 
+    private BackgroundRead<PopUpDataBaseSO>? _dataBaseRead;
+
+    protected override void OnAwake() => _dataBaseRead = new(() => ContentData.ReadLater<PopUpDataBaseSO>(PopUpDataBaseSO.FileName, _ => { }));
+
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
+        if (DataBaseSO is null) yield return _dataBaseRead!.WaitUntilDone();
         try
         {
-            DataBaseSO ??= ContentData.Read<PopUpDataBaseSO>(PopUpDataBaseSO.FileName);
+            DataBaseSO ??= _dataBaseRead!.Result;
         }
         catch (ContentDataException e)
         {

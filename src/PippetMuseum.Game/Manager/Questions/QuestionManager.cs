@@ -3,6 +3,7 @@ using System.Text.Json;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
 using PippetMuseum.Game.Logging;
+using PippetMuseum.Game.Utils;
 using PippetMuseum.Game.Manager.Analytics;
 using PippetMuseum.Game.Manager.Files;
 using PippetMuseum.Game.Questions;
@@ -46,12 +47,16 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
-        if (!LoadQuestionBank())
+        // The bank is the largest file the start-up reads: it is parsed on a worker while the other managers start.
+        var bankRead = new BackgroundRead<QuestionDatabase?>(FindQuestionBank);
+        yield return bankRead.WaitUntilDone();
+        if (bankRead.Result is not { } bank)
         {
             _managerInitializationState = InitializationState.Failed;
             AnalyticsManager.EventEmitter("init_failed", nameof(QuestionManager));
             yield break;
         }
+        _questionDatabase = bank;
         _questionsByCategoryCount = _questionDatabase.GetQuestionsCount();
         if (!LoadAlreadySeenQuestions() || !LoadReportedQuestions())
         {
@@ -162,7 +167,7 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
     /// The chosen language's bank when there is one, else the overlay's, else the shipped one; a bank that cannot be
     /// read gives way to the shipped English one.
     /// </summary>
-    private bool LoadQuestionBank()
+    private Func<QuestionDatabase?> FindQuestionBank()
     {
         var shipped = Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, QuestionsJsonFile));
         string path;
@@ -175,25 +180,30 @@ public sealed class QuestionManager : BaseManager<QuestionManager>
             Logger.LogError(QuestionsJsonFile + " of the content overlay is refused (" + e.Message + "); the shipped file is used instead.");
             path = shipped;
         }
-        if (ReadQuestionBank(_questionDatabase, path)) return true;
-        if (path == shipped) return false;
-        Logger.LogError("The question bank " + Path.GetFileName(path) + " is refused; the shipped " + QuestionsJsonFile + " is used instead.");
-        _questionDatabase = new QuestionDatabase();
-        return ReadQuestionBank(_questionDatabase, shipped);
+        return () => ReadQuestionBank(path, shipped);
     }
 
-    private static bool ReadQuestionBank(QuestionDatabase database, string path)
+    private QuestionDatabase? ReadQuestionBank(string path, string shipped)
+    {
+        if (ReadQuestionBank(path) is { } bank) return bank;
+        if (path == shipped) return null;
+        Logger.LogError("The question bank " + Path.GetFileName(path) + " is refused; the shipped " + QuestionsJsonFile + " is used instead.");
+        return ReadQuestionBank(shipped);
+    }
+
+    private static QuestionDatabase? ReadQuestionBank(string path)
     {
         try
         {
             // The reader keeps its own pooled buffer, so the file stream needs none.
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
-            return database.DeserializeQuestions(stream);
+            var database = new QuestionDatabase();
+            return database.DeserializeQuestions(stream) ? database : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Logger.LogError("Can't open the question bank: " + e.Message);
-            return false;
+            return null;
         }
     }
 

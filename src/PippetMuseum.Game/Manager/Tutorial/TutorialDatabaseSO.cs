@@ -38,7 +38,10 @@ public sealed class TutorialDatabaseSO
         return sequence is not null;
     }
 
-    public static TutorialDatabaseSO Read() => ContentData.Read<TutorialDatabaseSO>(FileName, Check);
+    public static TutorialDatabaseSO Read() => ReadLater()();
+
+    /// <summary>Finds the file now; the returned read may run on a worker.</summary>
+    public static Func<TutorialDatabaseSO> ReadLater() => ContentData.ReadLater<TutorialDatabaseSO>(FileName, Check);
 
     // Two sequences of one id would leave the second unreachable.
     private static void Check(TutorialDatabaseSO database)

@@ -66,11 +66,16 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
     /// <summary>Whether guidance is on screen or waiting for the main menu: other screens that open by themselves wait for it.</summary>
     public bool IsTutorialRunning => IsShowingTutorial || _tutorialQueue.Count > 0;
 
+    private BackgroundRead<TutorialDatabaseSO>? _databaseRead;
+
+    protected override void OnAwake() => _databaseRead = new(TutorialDatabaseSO.ReadLater);
+
     public override IEnumerator Initialize()
     {
+        if (_tutorialDatabase is null) yield return _databaseRead!.WaitUntilDone();
         try
         {
-            _tutorialDatabase ??= TutorialDatabaseSO.Read();
+            _tutorialDatabase ??= _databaseRead!.Result;
         }
         catch (ContentDataException e)
         {

@@ -6,7 +6,7 @@ using PippetMuseum.Game.Manager.Analytics;
 
 namespace PippetMuseum.Game.UI.Splash;
 
-/// <summary>Plays the splash screens one after another, with a pause between them.</summary>
+/// <summary>Plays the splash screens one after another, with a pause between them, unless the game ends the sequence first.</summary>
 public sealed class SplashArtManager : Component
 {
     public int CurrentSplashIndex { get; set; }
@@ -14,13 +14,14 @@ public sealed class SplashArtManager : Component
     public List<SplashArtController>? SplashArtSequenceList { get; set; }
     public Action? OnStartedSplashes;
     public Action? OnFinishedSplashes;
+    private bool _finished;
 
     protected override void Start()
     {
         if (SplashArtSequenceList is null || SplashArtSequenceList.Count == 0)
         {
             World.Platform.WriteConsole("SplashArtManager: The splash art sequence list is empty or null.", ConsoleLevel.Warning);
-            OnFinishedSplashes?.Invoke();
+            Finish();
             return;
         }
         OnStartedSplashes?.Invoke();
@@ -31,16 +32,33 @@ public sealed class SplashArtManager : Component
     {
         if (SplashArtSequenceList is null || CurrentSplashIndex >= SplashArtSequenceList.Count)
         {
-            OnFinishedSplashes?.Invoke();
+            Finish();
             return;
         }
         SplashArtSequenceList[CurrentSplashIndex].StartSplashArtScreen(OnEntryComplete);
         AnalyticsManager.EventEmitter(AnalyticsConstants.SPLASHARTLOADED);
     }
 
+    /// <summary>Ends the sequence now: the entry on screen stops and no later one is shown. Once is enough.</summary>
+    public void EndSequence()
+    {
+        if (_finished) return;
+        var showing = SplashArtSequenceList is { } list && CurrentSplashIndex < list.Count ? list[CurrentSplashIndex] : null;
+        Finish();
+        StopAllCoroutines();
+        showing?.StopSplashArtScreen(); // its completion finds the sequence finished and shows nothing more
+    }
+
+    private void Finish()
+    {
+        if (_finished) return;
+        _finished = true;
+        OnFinishedSplashes?.Invoke();
+    }
+
     private void OnEntryComplete()
     {
-        if (Node.ActiveInHierarchy) StartCoroutine(NextAfterPause());
+        if (!_finished && Node.ActiveInHierarchy) StartCoroutine(NextAfterPause());
     }
 
     private IEnumerator NextAfterPause()

@@ -1,0 +1,38 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace PippetMuseum.Game.Utils;
+
+/// <summary>
+/// Builds the JSON metadata of the data and save types on a worker while the window comes up. Each set of
+/// options builds a type's metadata once, on whichever thread asks first, so the managers that read the files
+/// on the main thread find it made instead of making it.
+/// </summary>
+public static class JsonWarmUp
+{
+    public static void Start() => ThreadPool.QueueUserWorkItem(static _ => Run(), null);
+
+    private static void Run()
+    {
+        try
+        {
+            BuildAll(ContentData.Options, ContentJsonContext.Default);
+            BuildAll(SaveJson.Options, SaveJsonContext.Default);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // Only a head start: a type that cannot be built fails again, where it matters, at its real read.
+        }
+    }
+
+    // The context's generated properties name every type it holds, nested ones included.
+    internal static void BuildAll(JsonSerializerOptions options, JsonSerializerContext context)
+    {
+        foreach (var property in context.GetType().GetProperties())
+        {
+            var type = property.PropertyType;
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>)) options.GetTypeInfo(type.GetGenericArguments()[0]);
+        }
+    }
+}
