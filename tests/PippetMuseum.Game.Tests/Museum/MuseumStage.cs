@@ -93,6 +93,9 @@ internal sealed class MuseumStage : IDisposable
         var (room, index, force) = (View.CurrentRoom.Id, slot, true);
         Museum.PlaceItem(ref room, ref index, ref item, ref force);
         _game.RunFrames(1);
+        // Pictures load on workers: a piece takes taps once its picture is in.
+        _game.Host.RunUntil(() => _game.World.Assets.InFlightCount == 0, TimeSpan.FromSeconds(30));
+        _game.RunFrames(1);
     }
 
     /// <summary>Into edit mode with the chooser open on a slot, its buttons refreshed.</summary>
