@@ -1,0 +1,68 @@
+#!/usr/bin/env bash
+# Memory benchmark, side by side in one run under one Xvfb display: a windowed run of the game with the bot
+# playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published ReadyToRun, as
+# players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both programs and their
+# ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by kind).
+# Goal: the game's peak at most 150 MB.
+#   tools/measure-memory.sh [SECONDS]        (default 60)
+# Extra game options go in GAME_ARGS; environment variables set for this script reach both programs.
+set -euo pipefail
+seconds=${1:-60}
+root=$(cd "$(dirname "$0")/.." && pwd)
+
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
+fi
+
+out=$(mktemp -d)
+trap 'rm -rf "$out"' EXIT
+publish() { dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/$2" -v q -nologo >/dev/null; }
+publish src/PippetMuseum.Desktop game
+publish bench/PippetMuseum.BareWindow bare
+
+# Runs a program, samples it every second and keeps its smaps a few seconds before the end.
+# Prints "peak_kb first_kb last_kb"; the samples go to $out/NAME.samples.
+watch() {
+  local name=$1; shift
+  "$@" >"$out/$name.log" 2>&1 &
+  local pid=$! t=0
+  while kill -0 "$pid" 2>/dev/null; do
+    sleep 1; t=$((t + 1))
+    awk -v t="$t" '/^VmRSS/ { rss = $2 } /^VmHWM/ { hwm = $2 } END { if (rss) print t, rss, hwm }' "/proc/$pid/status" 2>/dev/null >>"$out/$name.samples" || true
+    if [ "$t" -le $((seconds - 3)) ]; then cp "/proc/$pid/smaps" "$out/$name.smaps" 2>/dev/null || true; fi
+  done
+  wait "$pid" || true
+  awk '{ if ($3 > peak) peak = $3; if (!first) first = $2; last = $2 } END { print peak, first, last }' "$out/$name.samples"
+}
+
+# Resident memory of a process's mappings, summed by what they hold.
+breakdown() {
+  awk '
+    /^[0-9a-f]+-[0-9a-f]+ / { name = (NF >= 6) ? $6 : ""; for (i = 7; i <= NF; i++) name = name " " $i; perm = $2; next }
+    /^Rss:/ { sum[kind(name, perm)] += $2; total += $2 }
+    function kind(n, p) {
+      if (n ~ /libLLVM/) return "Mesa: LLVM (software GL shader compiler)";
+      if (n ~ /dri|gallium|libGL|libglapi|libEGL|libGLX|libdrm/) return "Mesa: driver and GL libraries";
+      if (n ~ /libSkiaSharp/) return "Skia (SVG rasterizer)";
+      if (n ~ /libcoreclr|libclrjit|libSystem\.|libhostfxr|libhostpolicy|libclrgc/) return ".NET runtime libraries";
+      if (n ~ /\.dll$/) return "assemblies (ReadyToRun code and metadata)";
+      if (n ~ /doublemapper/) return "JIT code and stubs";
+      if (n ~ /\.so/) return "other native libraries";
+      if (n == "[heap]") return "malloc main heap";
+      if (n == "") return "anonymous (GC heap, malloc arenas, driver buffers)";
+      return "other files and shared memory";
+    }
+    END { for (k in sum) printf "  %7.1f MB  %s\n", sum[k] / 1024, k | "sort -rn"; close("sort -rn"); printf "  %7.1f MB  in all\n", total / 1024 }
+  ' "$1"
+}
+
+read -r game_peak game_first game_last < <(watch game "$out/game/PippetMuseum" --data-dir "$out/data" --autoplay 10000 --exit-after-seconds "$seconds" ${GAME_ARGS:-})
+read -r bare_peak bare_first bare_last < <(watch bare "$out/bare/PippetMuseum.BareWindow" "$seconds")
+
+mb() { awk -v kb="$1" 'BEGIN { printf "%.0f MB", kb / 1024 }'; }
+echo "game ($seconds s of bot play): peak $(mb "$game_peak"), after 1 s $(mb "$game_first"), at the end $(mb "$game_last")"
+breakdown "$out/game.smaps"
+echo "bare window ($seconds s): peak $(mb "$bare_peak"), at the end $(mb "$bare_last")"
+breakdown "$out/bare.smaps"
+tail -n 1 "$out/game.log" | sed 's/^/game said: /'
+awk -v g="$game_peak" -v b="$bare_peak" 'BEGIN { printf "peak game / bare window = %.2f; game peak %.0f MB (goal <= 150 MB)\n", g / b, g / 1024 }'
