@@ -2,8 +2,9 @@
 # Memory benchmark, side by side in one run under one Xvfb display: a windowed run of the game with the bot
 # playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published ReadyToRun, as
 # players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both programs and their
-# ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by kind).
-# Goal: the game's peak at most 150 MB.
+# ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by kind) with the
+# managed heap as the runtime counts it (dotnet-counters, from the repository's tool manifest, attached for the
+# last few seconds only). Goal: the game's peak at most 150 MB.
 #   tools/measure-memory.sh [SECONDS]        (default 60)
 # Extra game options go in GAME_ARGS; environment variables set for this script reach both programs.
 set -euo pipefail
@@ -19,6 +20,7 @@ trap 'rm -rf "$out"' EXIT
 publish() { dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/$2" -v q -nologo >/dev/null; }
 publish src/PippetMuseum.Desktop game
 publish bench/PippetMuseum.BareWindow bare
+(cd "$root" && dotnet tool restore >/dev/null)
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.
 # Prints "peak_kb first_kb last_kb"; the samples go to $out/NAME.samples.
@@ -30,9 +32,30 @@ watch() {
     sleep 1; t=$((t + 1))
     awk -v t="$t" '/^VmRSS/ { rss = $2 } /^VmHWM/ { hwm = $2 } END { if (rss) print t, rss, hwm }' "/proc/$pid/status" 2>/dev/null >>"$out/$name.samples" || true
     if [ "$t" -le $((seconds - 3)) ]; then cp "/proc/$pid/smaps" "$out/$name.smaps" 2>/dev/null || true; fi
+    if [ "$name" = game ] && [ "$t" -eq $((seconds - 6)) ]; then counters "$pid" & fi
   done
   wait "$pid" || true
+  wait || true # the counters, when they ran
   awk '{ if ($3 > peak) peak = $3; if (!first) first = $2; last = $2 } END { print peak, first, last }' "$out/$name.samples"
+}
+
+# The runtime's own view of the managed heap after its latest collection, over three seconds.
+counters() {
+  (cd "$root" && dotnet counters collect -p "$1" --counters System.Runtime --refresh-interval 1 --duration 00:00:03 \
+    --format csv -o "$out/counters.csv" >/dev/null 2>&1) || true
+}
+
+managed_heap() {
+  [ -s "$out/counters.csv" ] || { echo "  (no managed heap figures: dotnet-counters did not attach)"; return; }
+  awk -F, '
+    /last_collection.heap.size/ { split($3, g, "="); gen = g[2]; sub(/\].*/, "", gen); size[gen] = $5 }
+    /last_collection.heap.fragmentation/ { split($3, g, "="); gen = g[2]; sub(/\].*/, "", gen); free[gen] = $5 }
+    /last_collection.memory.committed_size/ { committed = $5 }
+    END {
+      for (gen in size) { heap += size[gen]; frag += free[gen] }
+      printf "  managed heap after the latest collection: %.1f MB (gen0 %.1f, gen1 %.1f, gen2 %.1f, large objects %.1f, pinned %.1f), of it free space %.1f MB; committed %.1f MB\n",
+        heap / 1048576, size["gen0"] / 1048576, size["gen1"] / 1048576, size["gen2"] / 1048576, size["loh"] / 1048576, size["poh"] / 1048576, frag / 1048576, committed / 1048576
+    }' "$out/counters.csv"
 }
 
 # Resident memory of a process's mappings, summed by what they hold.
@@ -62,6 +85,7 @@ read -r bare_peak bare_first bare_last < <(watch bare "$out/bare/PippetMuseum.Ba
 mb() { awk -v kb="$1" 'BEGIN { printf "%.0f MB", kb / 1024 }'; }
 echo "game ($seconds s of bot play): peak $(mb "$game_peak"), after 1 s $(mb "$game_first"), at the end $(mb "$game_last")"
 breakdown "$out/game.smaps"
+managed_heap
 echo "bare window ($seconds s): peak $(mb "$bare_peak"), at the end $(mb "$bare_last")"
 breakdown "$out/bare.smaps"
 tail -n 1 "$out/game.log" | sed 's/^/game said: /'
