@@ -107,6 +107,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             _windowShot = _frame!.SaveWindowAsPng(path);
         base.Draw(gameTime);
         _pacing.Drawn(_renderer!.LatestPicture, BackBufferSize, _clock.Elapsed);
+        _renderer.ReclaimUploadedPixels(_world!.Assets.InFlightCount > 0);
     }
 
     private void DrawFrame()
