@@ -25,6 +25,9 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 {
     public const float SlideSeconds = 0.5f;
 
+    // Floor, wall and door: the roof is no picture of its own.
+    private const int RoomLayerCount = 3;
+
     private MuseumRoom _currentMuseumRoom = new();
     private int _currentSelectedMuseumRoomIndex;
     private bool _isInEditMode;
@@ -66,7 +69,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
     private static MuseumManager Manager =>
         MuseumManager.Instance ?? throw new InvalidOperationException("MuseumRenderer needs a MuseumManager.");
 
-    protected override void Awake() => _layers = new SpriteSet(World);
+    // The room left last stays loaded (walking back is immediate); rooms before it give their textures back.
+    protected override void Awake() => _layers = new SpriteSet(World, keepUnshown: RoomLayerCount);
 
     protected override void OnEnable()
     {
