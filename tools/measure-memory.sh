@@ -6,7 +6,9 @@
 # managed heap as the runtime counts it (dotnet-counters, from the repository's tool manifest, attached for the
 # last few seconds only). Goal: the game's peak at most 150 MB.
 #   tools/measure-memory.sh [SECONDS]        (default 60)
-# Extra game options go in GAME_ARGS; environment variables set for this script reach both programs.
+# Extra game options go in GAME_ARGS; environment variables set for this script reach both programs. WARM=1 also
+# plays a second run on the same data folder (the vector art then comes from the raster cache, as on a player's
+# later starts).
 set -euo pipefail
 seconds=${1:-60}
 root=$(cd "$(dirname "$0")/.." && pwd)
@@ -23,7 +25,7 @@ publish bench/PippetMuseum.BareWindow bare
 (cd "$root" && dotnet tool restore >/dev/null)
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.
-# Prints "peak_kb first_kb last_kb"; the samples go to $out/NAME.samples.
+# Prints "peak_kb first_kb last_kb peak_second"; the samples ("second rss_kb hwm_kb") go to $out/NAME.samples.
 watch() {
   local name=$1; shift
   "$@" >"$out/$name.log" 2>&1 &
@@ -36,8 +38,11 @@ watch() {
   done
   wait "$pid" || true
   wait || true # the counters, when they ran
-  awk '{ if ($3 > peak) peak = $3; if (!first) first = $2; last = $2 } END { print peak, first, last }' "$out/$name.samples"
+  awk '{ if ($3 > peak) { peak = $3; at = $1 }; if (!first) first = $2; last = $2 } END { print peak, first, last, at }' "$out/$name.samples"
 }
+
+# Resident memory every five seconds, in MB.
+timeline() { awk '$1 % 5 == 0 { printf "%s%d", (n++ ? " " : ""), $2 / 1024 }' "$out/$1.samples"; }
 
 # The runtime's own view of the managed heap after its latest collection, over three seconds.
 counters() {
@@ -79,13 +84,21 @@ breakdown() {
   ' "$1"
 }
 
-read -r game_peak game_first game_last < <(watch game "$out/game/PippetMuseum" --data-dir "$out/data" --autoplay 10000 --exit-after-seconds "$seconds" ${GAME_ARGS:-})
-read -r bare_peak bare_first bare_last < <(watch bare "$out/bare/PippetMuseum.BareWindow" "$seconds")
+play() { watch "$1" "$out/game/PippetMuseum" --data-dir "$out/data" --autoplay 10000 --exit-after-seconds "$seconds" ${GAME_ARGS:-}; }
+read -r game_peak game_first game_last game_at < <(play game)
+read -r bare_peak bare_first bare_last _ < <(watch bare "$out/bare/PippetMuseum.BareWindow" "$seconds")
 
 mb() { awk -v kb="$1" 'BEGIN { printf "%.0f MB", kb / 1024 }'; }
-echo "game ($seconds s of bot play): peak $(mb "$game_peak"), after 1 s $(mb "$game_first"), at the end $(mb "$game_last")"
+echo "game ($seconds s of bot play, fresh data folder): peak $(mb "$game_peak") (reached after $game_at s), after 1 s $(mb "$game_first"), at the end $(mb "$game_last")"
+echo "  every 5 s (MB): $(timeline game)"
 breakdown "$out/game.smaps"
 managed_heap
+if [ "${WARM:-0}" = 1 ]; then
+  read -r warm_peak _ warm_last warm_at < <(play warm)
+  echo "game again on the same folder: peak $(mb "$warm_peak") (reached after $warm_at s), at the end $(mb "$warm_last")"
+  echo "  every 5 s (MB): $(timeline warm)"
+  breakdown "$out/warm.smaps"
+fi
 echo "bare window ($seconds s): peak $(mb "$bare_peak"), at the end $(mb "$bare_last")"
 breakdown "$out/bare.smaps"
 tail -n 1 "$out/game.log" | sed 's/^/game said: /'
