@@ -11,17 +11,7 @@
 # later starts).
 set -euo pipefail
 seconds=${1:-60}
-root=$(cd "$(dirname "$0")/.." && pwd)
-
-if [ -z "${DISPLAY:-}" ]; then
-  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
-
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-publish() { dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained false -p:PublishReadyToRun=true -o "$out/$2" -v q -nologo >/dev/null; }
-publish src/PippetMuseum.Desktop game
-publish bench/PippetMuseum.BareWindow bare
+source "$(dirname "$0")/../bench/side-by-side.sh"
 (cd "$root" && dotnet tool restore >/dev/null)
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.
