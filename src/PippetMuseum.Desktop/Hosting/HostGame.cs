@@ -20,6 +20,10 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
 {
     private static readonly TimeSpan s_frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
+    // Pictures let go stay on the GPU up to this much, so a screen or room shown again appears at once: a room's
+    // three layers at the default window size, or a store page of icons.
+    private const long UnheldPictureBudget = 8 * 1024 * 1024;
+
     private readonly DesktopRunOptions _options;
     private readonly Func<DesktopServices, GameWorld> _createWorld;
     private readonly GraphicsDeviceManager _graphics;
@@ -80,6 +84,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             CaptureNow,
             _focus.Letterbox.Scale);
         _world = _createWorld(services);
+        _world.Assets.UnheldPictureBudgetBytes = UnheldPictureBudget;
     }
 
     protected override void Update(GameTime gameTime)
