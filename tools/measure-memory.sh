@@ -74,7 +74,11 @@ breakdown() {
   ' "$1"
 }
 
-play() { watch "$1" "$out/game/PippetMuseum" --data-dir "$out/data" --autoplay 10000 --exit-after-seconds "$seconds" ${GAME_ARGS:-}; }
+# One seed and clock for every run: the bot draws the same questions and walks the same way, so runs load the same art.
+play() {
+  watch "$1" "$out/game/PippetMuseum" --data-dir "$out/data" --autoplay 10000 --exit-after-seconds "$seconds" \
+    --seed 7 --clock 2026-05-01T10:00:00 ${GAME_ARGS:-}
+}
 read -r game_peak game_first game_last game_at < <(play game)
 read -r bare_peak bare_first bare_last _ < <(watch bare "$out/bare/PippetMuseum.BareWindow" "$seconds")
 
