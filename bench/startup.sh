@@ -7,20 +7,7 @@
 #   bench/startup.sh [RUNS]        (default 10)
 set -euo pipefail
 runs=${1:-10}
-root=$(cd "$(dirname "$0")/.." && pwd)
-
-if [ -z "${DISPLAY:-}" ]; then
-  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" "$@"
-fi
-
-out=$(mktemp -d)
-trap 'rm -rf "$out"' EXIT
-publish() {
-  dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
-    --artifacts-path "$out/build-$2" -o "$out/$2" -v q -nologo >/dev/null
-}
-publish src/PippetMuseum.Desktop game
-publish bench/PippetMuseum.BareWindow bare
+source "$(dirname "$0")/side-by-side.sh"
 
 # Milliseconds from process start to exit.
 timed() {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using PippetMuseum.Game.Utils;
 
@@ -14,8 +14,10 @@ internal sealed class SvgRasterCache(string folder)
     public string PathFor(string address, byte[] source, float scale)
     {
         var scaleText = scale.ToString("0.####", CultureInfo.InvariantCulture);
-        var sourceHash = Convert.ToHexString(SHA256.HashData(source));
-        var key = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{address}\n{scaleText}\n{sourceHash}")))[..24];
+        // A fast non-cryptographic hash: the key guards against stale files, not against an attacker, and a
+        // cryptographic one would load the system's OpenSSL (some 5 MB resident) for nothing else.
+        var sourceHash = Convert.ToHexString(XxHash128.Hash(source));
+        var key = Convert.ToHexString(XxHash128.Hash(Encoding.UTF8.GetBytes($"{address}\n{scaleText}\n{sourceHash}")))[..24];
         return Path.Combine(folder, $"{Readable(address)}@{scaleText}-{key}.png");
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -28,19 +29,30 @@ internal static class SvgRasterizer
         scale = MathF.Min(scale, MathF.Min(MaxSide / bounds.Width, MaxSide / bounds.Height));
         var width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale - 0.01f), 1, MaxSide);
         var height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale - 0.01f), 1, MaxSide);
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        // Skia draws straight into the pixels the texture uploads: no second copy in Skia's own memory.
+        var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
+        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
         {
-            canvas.Clear(SKColors.Transparent);
-            // Stretch to whole pixels so the edges of the art meet the edges of the texture.
-            canvas.Scale(width / bounds.Width, height / bounds.Height);
-            canvas.Translate(-bounds.Left, -bounds.Top);
-            canvas.DrawPicture(picture);
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
+            using (var surface = SKSurface.Create(pixmap) ?? throw new InvalidDataException("The SVG document cannot be drawn at this size."))
+            {
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                // Stretch to whole pixels so the edges of the art meet the edges of the texture.
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+            using var png = pixmap.Encode(s_cacheEncoding) ?? throw new InvalidDataException("The raster could not be encoded as PNG.");
+            return (new CpuPixels(width, height, rgba), png.ToArray());
         }
-
-        using var pixmap = bitmap.PeekPixels();
-        using var png = pixmap.Encode(s_cacheEncoding) ?? throw new InvalidDataException("The raster could not be encoded as PNG.");
-        return (new CpuPixels(width, height, bitmap.GetPixelSpan().ToArray()), png.ToArray());
+        finally
+        {
+            handle.Free();
+        }
     }
 
     private static SKSvg Load(byte[] svgBytes)

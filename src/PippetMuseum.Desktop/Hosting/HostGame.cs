@@ -18,6 +18,10 @@ namespace PippetMuseum.Desktop.Hosting;
 /// </summary>
 internal sealed class HostGame : Microsoft.Xna.Framework.Game
 {
+    // Pictures let go stay on the GPU up to this much, so a screen or room shown again appears at once: a room's
+    // three layers at the default window size, or a store page of icons.
+    private const long UnheldPictureBudget = 8 * 1024 * 1024;
+
     private readonly DesktopRunOptions _options;
     private readonly Func<DesktopServices, GameWorld> _createWorld;
     private readonly GraphicsDeviceManager _graphics;
@@ -79,6 +83,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             _focus.Letterbox.Scale);
         _world = _createWorld(services);
         IsFixedTimeStep = !_world.IsLoading;
+        _world.Assets.UnheldPictureBudgetBytes = UnheldPictureBudget;
     }
 
     protected override void Update(GameTime gameTime)
@@ -108,6 +113,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             _windowShot = _frame!.SaveWindowAsPng(path);
         base.Draw(gameTime);
         _pacing.Drawn(_renderer!.LatestPicture, BackBufferSize, _clock.Elapsed);
+        _renderer.ReclaimUploadedPixels(_world!.Assets.InFlightCount > 0);
     }
 
     private void DrawFrame()

@@ -16,6 +16,9 @@ internal sealed class GpuTextures : IDisposable
         White.SetData([Microsoft.Xna.Framework.Color.White]);
     }
 
+    /// <summary>Told of every upload: the decoded pixels are garbage from then on.</summary>
+    public UploadedPixelsReclaim Reclaim { get; } = new();
+
     /// <summary>What untextured meshes sample: multiplying by it leaves the vertex colours.</summary>
     public Texture2D White { get; }
 
@@ -29,6 +32,7 @@ internal sealed class GpuTextures : IDisposable
                 var gpu = new Texture2D(_device, pixels.Width, pixels.Height, false, SurfaceFormat.Color);
                 gpu.SetData(pixels.Rgba);
                 texture.Native = gpu;
+                Reclaim.Uploaded(pixels.Rgba.Length);
                 return gpu;
             default:
                 return White;

@@ -38,6 +38,9 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         LatestPicture = DrawListFingerprint.Of(drawList);
     }
 
+    /// <summary>Returns the memory of uploaded pictures once loads have settled; after a drawn frame.</summary>
+    internal void ReclaimUploadedPixels(bool loading) => _textures.Reclaim.CollectWhenSettled(loading);
+
     /// <summary>The fingerprint of the latest list: equal values, equal pictures.</summary>
     internal int LatestPicture { get; private set; }
 

@@ -5,14 +5,17 @@ namespace PippetMuseum.Desktop.Text;
 /// <summary>One FontStashSharp system per font key; each caches glyphs for every size asked of it.</summary>
 internal sealed class FontSystems : IDisposable
 {
+    private const int AtlasSide = 1024;
+
     private readonly Dictionary<string, FontSystem> _systems = new();
 
     public FontSystems(FontFiles files)
     {
         foreach (var key in files.Keys)
         {
-            // Big atlases: a full screen of large headings fits in one page, so text draws without page swaps.
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 2048, TextureHeight = 2048 });
+            // A page holds every glyph of a screen at the game's text sizes; one of 2048 pixels a side took 16 MB of
+            // memory per font (the software GL driver keeps textures in main memory), most of it never written.
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
             system.AddFont(files.Get(key));
             _systems[key] = system;
         }

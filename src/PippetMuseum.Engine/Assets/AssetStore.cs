@@ -19,6 +19,9 @@ public sealed class AssetStore
     private readonly Dictionary<Node, AssetHandle<Node>> _instances = new();
     private readonly Dictionary<Type, Func<string, AssetWork>> _planners;
     private readonly List<string> _generatedFolders = new();
+    private readonly LinkedList<(Type Type, string Address)> _unheld = new(); // oldest first
+    private readonly Dictionary<(Type Type, string Address), LinkedListNode<(Type Type, string Address)>> _unheldNodes = new();
+    private long _unheldBytes;
     private ContentFiles? _files;
 
     internal AssetStore(GameWorld world)
@@ -37,6 +40,16 @@ public sealed class AssetStore
 
     /// <summary>Scale at which SVG sources are rasterized (the window's scale); applies to loads started afterwards.</summary>
     public float SvgScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Pictures that nobody holds any more stay loaded up to this many bytes of pixels, the oldest let go first, so
+    /// a screen shown again gets its pictures at once instead of decoding them again. 0 (the default) lets each
+    /// picture go with its last handle.
+    /// </summary>
+    public long UnheldPictureBudgetBytes { get; set; }
+
+    /// <summary>The pixel bytes of the pictures kept that nobody holds.</summary>
+    public long UnheldPictureBytes => _unheldBytes;
 
     /// <summary>Loads whose work has not reported back yet (a worker may still be rasterizing).</summary>
     public int InFlightCount { get; private set; }
@@ -66,7 +79,8 @@ public sealed class AssetStore
     {
         ArgumentNullException.ThrowIfNull(address);
         var key = (typeof(T), address);
-        if (!_entries.TryGetValue(key, out var found))
+        if (_entries.TryGetValue(key, out var found)) Revive(key);
+        else
         {
             found = new AssetEntry<T>(address);
             _entries[key] = found;
@@ -154,8 +168,37 @@ public sealed class AssetStore
     private void Drop<T>((Type, string) key, AssetEntry<T> entry) where T : class
     {
         if (!entry.Detach()) return;
+        if (entry.Asset is Sprite kept && PixelBytes(kept) <= UnheldPictureBudgetBytes)
+        {
+            KeepUnheld(key, kept);
+            return;
+        }
         Forget(key, entry);
         if (entry.Asset is Sprite sprite) sprite.Texture.ReleaseNative();
+    }
+
+    private static long PixelBytes(Sprite sprite) => 4L * sprite.Texture.Width * sprite.Texture.Height;
+
+    private void KeepUnheld((Type, string) key, Sprite sprite)
+    {
+        _unheldNodes[key] = _unheld.AddLast(key);
+        _unheldBytes += PixelBytes(sprite);
+        while (_unheldBytes > UnheldPictureBudgetBytes && _unheld.First is { } oldest)
+        {
+            var oldestKey = oldest.Value;
+            var oldestSprite = (Sprite)((AssetEntry<Sprite>)_entries[oldestKey]).Asset!;
+            Revive(oldestKey);
+            _entries.Remove(oldestKey);
+            oldestSprite.Texture.ReleaseNative();
+        }
+    }
+
+    // A kept picture is held again (or let go for good): it leaves the unheld list.
+    private void Revive((Type, string) key)
+    {
+        if (!_unheldNodes.Remove(key, out var node)) return;
+        _unheld.Remove(node);
+        _unheldBytes -= PixelBytes((Sprite)((AssetEntry<Sprite>)_entries[key]).Asset!);
     }
 
     private void Forget((Type, string) key, object entry)

@@ -8,6 +8,7 @@ namespace PippetMuseum.Engine.UI;
 public sealed class SpriteLoader : Component
 {
     private AssetHandle<Sprite>? _handle;
+    private Image? _image;
 
     /// <summary>Raised when the sprite is in the image.</summary>
     public event Action? Loaded;
@@ -18,12 +19,21 @@ public sealed class SpriteLoader : Component
         _handle?.Release();
         var handle = World.Assets.LoadAsync<Sprite>(address);
         _handle = handle;
+        _image = image;
         handle.Completed += done =>
         {
             if (done != _handle || done.Status != AssetStatus.Succeeded || image.IsDestroyed) return;
             image.Sprite = done.Result;
             Loaded?.Invoke();
         };
+    }
+
+    /// <summary>Lets the sprite go and clears the image: a picture nobody sees keeps no texture.</summary>
+    public void Unload()
+    {
+        OnDestroy();
+        if (_image is { IsDestroyed: false } image) image.Sprite = null;
+        _image = null;
     }
 
     protected override void OnDestroy()

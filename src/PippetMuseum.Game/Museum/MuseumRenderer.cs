@@ -26,6 +26,9 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 {
     public const float SlideSeconds = 0.5f;
 
+    // Floor, wall and door: the roof is no picture of its own.
+    private const int RoomLayerCount = 3;
+
     private MuseumRoom _currentMuseumRoom = new();
     private int _currentSelectedMuseumRoomIndex;
     private bool _isInEditMode;
@@ -69,7 +72,8 @@ public sealed class MuseumRenderer : Component, IMuseumRenderer, IKeyHandler
 
     protected override void Awake()
     {
-        _layers = new SpriteSet(World);
+        // The room left last stays loaded (walking back is immediate); rooms before it give their textures back.
+        _layers = new SpriteSet(World, keepUnshown: RoomLayerCount);
         // The room's caption is made in code.
         LanguageRedraw.Add(Node, () => RenderCaption(_currentMuseumRoom));
     }

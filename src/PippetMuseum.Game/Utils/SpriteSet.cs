@@ -7,13 +7,16 @@ using PippetMuseum.Game.Logging;
 namespace PippetMuseum.Game.Utils;
 
 /// <summary>
-/// Sprites loaded by address and kept until disposed, so images can switch between them without waiting.
-/// An image asked for a sprite that is still loading gets it when it arrives, unless it was asked for another since.
+/// Sprites loaded by address and kept, so images can switch between them without waiting. An image asked for a
+/// sprite that is still loading gets it when it arrives, unless it was asked for another since. Of the sprites
+/// that images showed and no image shows any more, the <paramref name="keepUnshown"/> shown last stay loaded
+/// (coming back to them is immediate) and older ones are let go; preloaded sprites stay until disposed.
 /// </summary>
-public sealed class SpriteSet(GameWorld world) : IDisposable
+public sealed class SpriteSet(GameWorld world, int keepUnshown = int.MaxValue) : IDisposable
 {
     private readonly Dictionary<string, AssetHandle<Sprite>> _handles = new(StringComparer.Ordinal);
     private readonly Dictionary<Image, string> _wanted = new(ReferenceEqualityComparer.Instance);
+    private readonly List<string> _unshown = new(); // oldest first
 
     public void Preload(IEnumerable<string> addresses)
     {
@@ -26,8 +29,28 @@ public sealed class SpriteSet(GameWorld world) : IDisposable
     /// </summary>
     public void Show(Image image, string address)
     {
+        _wanted.TryGetValue(image, out var previous);
         _wanted[image] = address;
+        _unshown.Remove(address);
         if (!Apply(image, Handle(address)) && image.Sprite is null) image.Color = image.Color.WithAlpha(0);
+        if (previous is not null && previous != address && !IsShown(previous)) LetGoLater(previous);
+    }
+
+    private bool IsShown(string address)
+    {
+        foreach (var wanted in _wanted.Values)
+            if (wanted == address) return true;
+        return false;
+    }
+
+    private void LetGoLater(string address)
+    {
+        _unshown.Add(address);
+        while (_unshown.Count > keepUnshown)
+        {
+            if (_handles.Remove(_unshown[0], out var handle)) handle.Release();
+            _unshown.RemoveAt(0);
+        }
     }
 
     private AssetHandle<Sprite> Handle(string address)
@@ -63,5 +86,6 @@ public sealed class SpriteSet(GameWorld world) : IDisposable
         foreach (var handle in _handles.Values) handle.Release();
         _handles.Clear();
         _wanted.Clear();
+        _unshown.Clear();
     }
 }

@@ -217,6 +217,37 @@ public class AssetLoadTests
         Assert.Equal(2, decoder.Decodes);
     }
 
+    [Fact]
+    public void Pictures_let_go_stay_loaded_within_the_budget_and_the_oldest_leave_first()
+    {
+        var decoder = new CountingDecoder();
+        using var t = new AssetTestWorld(decoder);
+        t.Assets.UnheldPictureBudgetBytes = 2 * 8 * 8 * 4; // two 8x8 pictures
+        var copies = new Dictionary<string, HostTexture>();
+        foreach (var name in new[] { "A", "B", "C" })
+        {
+            t.PutContent($"Art/{name}.png", TestFiles.Png(8, 8));
+            var handle = t.Assets.LoadAsync<Sprite>($"Art/{name}.png");
+            t.RunFrames(1);
+            handle.Result!.Texture.Native = copies[name] = new HostTexture();
+            handle.Release();
+        }
+
+        Assert.Equal((true, false, false), (copies["A"].Disposed, copies["B"].Disposed, copies["C"].Disposed));
+        Assert.Equal(2 * 8 * 8 * 4, t.Assets.UnheldPictureBytes);
+
+        var again = t.Assets.LoadAsync<Sprite>("Art/B.png"); // held again: at once, not decoded again
+        t.RunFrames(1);
+        Assert.Same(copies["B"], again.Result!.Texture.Native);
+        Assert.Equal(3, decoder.Decodes);
+        Assert.Equal(8 * 8 * 4, t.Assets.UnheldPictureBytes);
+
+        t.Assets.UnheldPictureBudgetBytes = 0;
+        var copyOfB = copies["B"];
+        again.Release(); // no room at all now: let go with its last handle, as without a budget
+        Assert.True(copyOfB.Disposed);
+    }
+
     /// <summary>Stands for the host's copy of a picture (a GPU texture on the desktop).</summary>
     private sealed class HostTexture : IDisposable
     {

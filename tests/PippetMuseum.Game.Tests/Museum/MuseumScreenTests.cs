@@ -237,8 +237,12 @@ public sealed class MuseumScreenTests : IDisposable
         _stage.Obtain(ArtPiece);
         _stage.Place(ArtPiece, 0);
         var card = View.Card!;
+        // The piece springs up from a sliver once its picture arrives (from a worker): tap it standing.
+        var piece = View.MuseumItemRenderers[0];
+        _stage.RunUntil(() => piece.SpriteRenderer!.Sprite is not null);
+        _stage.RunSeconds(MuseumItemRenderer.BounceSeconds);
 
-        _stage.Tap(View.MuseumItemRenderers[0].Button!);
+        _stage.Tap(piece.Button!);
         _stage.RunSeconds(0.3f);
 
         Assert.True(card.Screen!.IsShown);

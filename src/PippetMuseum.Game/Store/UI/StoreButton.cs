@@ -53,6 +53,7 @@ public sealed class StoreButton : Component
     public string ItemCost => _buyButton.TextInButton;
     public string RequirementText => _requirementText.Text;
     public Color IconTint => _itemIcon.Tint;
+    public bool HasPicture => _itemIcon.Sprite is not null;
 
     public static StoreButton Create(Node parent, StoreUI store)
     {
@@ -140,10 +141,13 @@ public sealed class StoreButton : Component
         PopUpManager.Instance?.RenderSimplePopUpConfirmBuy(ref data, null);
     }
 
+    // A hidden cell or a shut store keeps no piece picture; the next render loads it again (at once while the
+    // assets still keep it).
     protected override void OnDisable()
     {
         StopRefreshTimer();
         HideIcon();
+        _itemIcon.Node.GetComponent<SpriteLoader>()?.Unload();
     }
 
     private void Render(StoreButtonLook look)

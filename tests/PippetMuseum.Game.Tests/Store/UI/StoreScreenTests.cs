@@ -46,6 +46,31 @@ public sealed class StoreScreenTests : IDisposable
     private StoreButton Cell(string id) => Screen.ShownCells.Single(cell => cell.Item.Id == id);
 
     [Fact]
+    public void Hidden_cells_and_a_shut_store_keep_no_piece_pictures()
+    {
+        PlayerWith(gold: 0);
+        OpenAt(StoreCategories.AncientRelics);
+        var relics = ShownCellsWithPictures();
+        OpenAt(StoreCategories.Sculptures); // one piece fewer: the last cell is hidden
+        var sculptures = ShownCellsWithPictures();
+
+        Assert.True(relics.Count > sculptures.Count);
+        Assert.All(relics.Except(sculptures), cell => Assert.False(cell.HasPicture));
+
+        Screen.DisableStoreUI();
+        _game.Game.RunSeconds(1); // the screen's closing animation
+        Assert.All(relics, cell => Assert.False(cell.HasPicture));
+    }
+
+    // Pictures are decoded on workers: the wait is bounded in real time.
+    private List<StoreButton> ShownCellsWithPictures()
+    {
+        var cells = Screen.ShownCells.ToList();
+        _game.Game.Host.RunUntil(() => cells.All(cell => cell.HasPicture), TimeSpan.FromSeconds(5));
+        return cells;
+    }
+
+    [Fact]
     public void The_title_names_the_tab_shown_and_both_follow_the_language()
     {
         PlayerWith(gold: 0);
