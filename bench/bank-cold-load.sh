@@ -18,19 +18,25 @@ jit=$(find "$out/build-jit/bin" -name PippetMuseum.BankColdLoad -type f | head -
 
 median() { printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
+# Each order's medians, then the mean of the two orders, so each side pays the shared warm-up in half the runs (an
+# overall median of two clusters of runs would land on the edge of one of them).
 measure() {
-  local name=$1 program=$2 loads=() scans=() order line
+  local name=$1 program=$2 order line
+  local -A loads=() scans=()
   for run in $(seq 1 "$runs"); do
     order=$([ $((run % 2)) -eq 0 ] && echo scan-first || echo load-first)
     line=$("$program" "$order")
-    loads+=("$(awk '{ print $2 }' <<<"$line")")
-    scans+=("$(awk '{ print $4 }' <<<"$line")")
-    echo "$name run $run ($order): bank load ${loads[-1]} ms, bare scan ${scans[-1]} ms"
+    loads[$order]+=" $(awk '{ print $2 }' <<<"$line")"
+    scans[$order]+=" $(awk '{ print $4 }' <<<"$line")"
+    echo "$name run $run ($order): $line"
   done
-  local l s
-  l=$(median "${loads[@]}") s=$(median "${scans[@]}")
-  awk -v n="$name" -v r="$runs" -v l="$l" -v s="$s" \
-    'BEGIN { printf "%s, median of %d runs: bank load %.2f ms, bare scan %.2f ms, load at %.0f %% of the scan speed (goal >= 70 %%)\n", n, r, l, s, 100 * s / l }'
+  local lf ls sf ss
+  # shellcheck disable=SC2086
+  lf=$(median ${loads[load-first]}) ls=$(median ${loads[scan-first]}) sf=$(median ${scans[load-first]}) ss=$(median ${scans[scan-first]})
+  awk -v n="$name" -v r="$runs" -v lf="$lf" -v ls="$ls" -v sf="$sf" -v ss="$ss" 'BEGIN {
+    printf "%s, medians of %d runs: bank load %.2f ms first, %.2f ms after the scan; bare scan %.2f ms first, %.2f ms after the load\n", n, r, lf, ls, ss, sf
+    l = (lf + ls) / 2; s = (sf + ss) / 2
+    printf "%s, both orders: bank load %.2f ms, bare scan %.2f ms, load at %.0f %% of the scan speed (goal >= 70 %%)\n", n, l, s, 100 * s / l }'
 }
 
 measure jit "$jit"

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using PippetMuseum.BankColdLoad;
 using PippetMuseum.Game.Questions;
 
@@ -7,11 +8,12 @@ using PippetMuseum.Game.Questions;
 // which of the two pays the warm-up they share (the JSON reader's own code and types).
 var bank = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Content", "Data", "questions.json"));
 var scanFirst = args is ["scan-first"];
-double scan = 0, load;
-if (scanFirst) scan = Milliseconds(BareBankScan.CountStrings, bank);
-load = Milliseconds(LoadIntoTheIndex, bank);
-if (!scanFirst) scan = Milliseconds(BareBankScan.CountStrings, bank);
-Console.WriteLine(FormattableString.Invariant($"load {load:F2} scan {scan:F2}"));
+(double Milliseconds, int Compiled) scan = default, load;
+if (scanFirst) scan = Measure(BareBankScan.CountStrings, bank);
+load = Measure(LoadIntoTheIndex, bank);
+if (!scanFirst) scan = Measure(BareBankScan.CountStrings, bank);
+Console.WriteLine(FormattableString.Invariant(
+    $"load {load.Milliseconds:F2} scan {scan.Milliseconds:F2} (methods compiled at run time: load {load.Compiled}, scan {scan.Compiled})"));
 
 static int LoadIntoTheIndex(byte[] bank)
 {
@@ -20,9 +22,11 @@ static int LoadIntoTheIndex(byte[] bank)
     return database.HasCategory(QuestionCategory.Science) ? 1 : 0;
 }
 
-static double Milliseconds(Func<byte[], int> work, byte[] bank)
+static (double Milliseconds, int Compiled) Measure(Func<byte[], int> work, byte[] bank)
 {
+    var compiled = JitInfo.GetCompiledMethodCount();
     var start = Stopwatch.GetTimestamp();
     if (work(bank) == 0) throw new InvalidDataException("Nothing was read.");
-    return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    return (elapsed, (int)(JitInfo.GetCompiledMethodCount() - compiled));
 }
