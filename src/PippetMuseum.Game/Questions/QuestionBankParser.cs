@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace PippetMuseum.Game.Questions;
@@ -27,8 +26,8 @@ internal sealed class QuestionBankParser
     public bool IsComplete { get; private set; }
 
     /// <summary>Takes every token the reader has; with a partial buffer the reader stops where its data ends.</summary>
-    // Optimised at once: the first read runs its loop tens of thousands of times, too much for unoptimised code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Not marked to be optimised at once: such a method is left out of the ReadyToRun image players get and is
+    // compiled, with everything inlined into it, at the bank's first read.
     public void Consume(ref Utf8JsonReader reader)
     {
         while (reader.Read())

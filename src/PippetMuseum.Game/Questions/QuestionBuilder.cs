@@ -82,8 +82,7 @@ internal sealed class QuestionBuilder
         _correctAnswerKey, _hintText, _questionSource, _timeToAnswer, _createdOn, _lastModified, _explanation, _source);
 
     /// <summary>Takes one token that lies inside the question object.</summary>
-    // The token path is inlined into the parser's loop, which is compiled optimised at once: one compilation at the
-    // bank's first read instead of one for each of these methods.
+    // The token path is inlined into the parser's loop: one precompiled loop with no calls per token.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Accept(ref Utf8JsonReader reader)
     {
