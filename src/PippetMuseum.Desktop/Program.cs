@@ -67,6 +67,10 @@ public static class Program
                 PanelsShownAtStart = options.OpenScreen == ScreenOpener.Panels,
                 ShouldExit = _ => quit.Requested || (session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)))),
                 FocusRegained = _ => session?.OnFocusRegained(),
+                FirstInteractiveFramePresented = () =>
+                {
+                    if (options.ReportStartTime) Console.Out.WriteLine($"first interactive frame presented {ProcessAge.Milliseconds()} ms after the process started");
+                },
             }, services =>
             {
                 var platform = new DesktopPlatform(dataPath, AppFolders.DefaultPicturesPath(), AppFolders.ShippedContentRoot(),

@@ -25,6 +25,9 @@ public sealed record DesktopRunOptions
     /// <summary>Called when the window gets the focus back after losing it, as a phone game hears it return from the background.</summary>
     public Action<GameWorld> FocusRegained { get; init; } = _ => { };
 
+    /// <summary>Called once the first frame of a world that no longer loads has been presented.</summary>
+    public Action FirstInteractiveFramePresented { get; init; } = () => { };
+
     /// <summary>When set, the last drawn frame is saved here as PNG as the window closes.</summary>
     public string? ScreenshotPath { get; init; }
 

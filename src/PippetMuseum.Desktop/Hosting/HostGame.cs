@@ -37,6 +37,7 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
     private bool _focusLost;
     private bool _panelsShown;
     private bool _windowShot;
+    private bool _interactiveFramePresented;
 
     public HostGame(DesktopRunOptions options, Func<DesktopServices, GameWorld> createWorld)
     {
@@ -114,6 +115,14 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         _pacing.Drawn(_renderer!.LatestPicture, BackBufferSize, _clock.Elapsed);
         _renderer.ReclaimUploadedPixels(_world!.Assets.InFlightCount > 0);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw(); // the present
+        if (_interactiveFramePresented || _world!.IsLoading) return;
+        _interactiveFramePresented = true;
+        _options.FirstInteractiveFramePresented();
     }
 
     private void DrawFrame()

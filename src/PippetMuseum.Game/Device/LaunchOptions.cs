@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public DateTime? Clock { get; init; }
     public bool Debug { get; init; }
+
+    /// <summary>The window prints when its first interactive frame was presented, counted from the process's start.</summary>
+    public bool ReportStartTime { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool ShowHelp { get; init; }

@@ -18,6 +18,8 @@ public static class LaunchOptionsParser
           --clock ISO-8601          start the wall clock at this moment; it runs on from there
           --debug                   debug-build behaviour: log file and information lines in the console,
                                     developer panels on F12 (window only)
+          --report-start-time       print when the first interactive frame was presented, in ms since
+                                    the process started (window only)
           --window WxH              window size in pixels (default 540x960)
           --record FILE             write every pointer and keyboard event with its frame number to FILE
           --replay FILE             play FILE back as the input (same --seed, --clock and save: same game)
@@ -51,6 +53,7 @@ public static class LaunchOptionsParser
                     "--seed" => options with { Seed = Seed(arg, Next()) },
                     "--clock" => options with { Clock = Moment(arg, Next()) },
                     "--debug" => options with { Debug = true },
+                    "--report-start-time" => options with { ReportStartTime = true },
                     "--window" => WithWindow(options, Next()),
                     "--autoplay" => options with { AutoPlay = Bot.AutoPlayOptions.Parse(Next()) },
                     "--help" or "-h" => options with { ShowHelp = true },

@@ -11,14 +11,14 @@ public sealed class LaunchOptionsParserTests
         var replay = Path.GetTempFileName();
         var (options, error) = LaunchOptionsParser.Parse([
             "--data-dir", "d", "--content-overlay", "o", "--headless", "--exit-after-seconds", "2.5", "--screenshot", "s.png",
-            "--seed", "42", "--clock", "2026-05-01T09:30:00", "--debug", "--window", "800x900",
+            "--seed", "42", "--clock", "2026-05-01T09:30:00", "--debug", "--report-start-time", "--window", "800x900",
             "--record", "r.jsonl", "--replay", replay, "--open", "settings"]);
         File.Delete(replay);
         Assert.Null(error);
         Assert.Equal(new LaunchOptions
         {
             DataDir = "d", ContentOverlay = "o", Headless = true, ExitAfterSeconds = 2.5f, ScreenshotPath = "s.png", Seed = 42,
-            Clock = new DateTime(2026, 5, 1, 9, 30, 0), Debug = true, WindowWidth = 800, WindowHeight = 900,
+            Clock = new DateTime(2026, 5, 1, 9, 30, 0), Debug = true, ReportStartTime = true, WindowWidth = 800, WindowHeight = 900,
             RecordPath = "r.jsonl", ReplayPath = replay, OpenScreen = "settings",
         }, options);
     }
