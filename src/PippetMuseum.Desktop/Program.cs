@@ -28,6 +28,12 @@ public static class Program
             Console.Out.WriteLine(LaunchOptionsParser.Usage);
             return 0;
         }
+        if (!options.Headless)
+        {
+            // The workers read and parse while the main thread opens the window and the GL device.
+            EarlyReads.Start(AppFolders.ShippedContentRoot());
+            JsonWarmUp.Start();
+        }
         var dataPath = Path.GetFullPath(options.DataDir ?? AppFolders.DefaultDataPath());
         using var quit = new QuitSignal();
         if (DataFolder.Prepare(dataPath) is { } problem)
@@ -52,7 +58,6 @@ public static class Program
     {
         GameSession? session = null;
         AutoPlayer? bot = null;
-        JsonWarmUp.Start();
         var host = new DesktopHost();
         try
         {

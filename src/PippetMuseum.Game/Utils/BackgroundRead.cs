@@ -26,9 +26,20 @@ public sealed class BackgroundRead<T> where T : class?
             _pending = find;
             return;
         }
-        var read = find();
-        ThreadPool.QueueUserWorkItem(static state => state.Self.Run(state.Read), (Self: this, Read: read), preferLocal: false);
+        Queue(find());
     }
+
+    private BackgroundRead(Func<T> read) => Queue(read);
+
+    /// <summary>A read of a data file: the one <see cref="EarlyReads"/> began for it when it reads the same copy, else a new one.</summary>
+    public static BackgroundRead<T> Of(DataFile<T> file) =>
+        EarlyReads.Take(file) ?? new BackgroundRead<T>(() => ContentData.ParseLater(file.FileName, file.Parse));
+
+    /// <summary>A read queued at once, in any world or none.</summary>
+    internal static BackgroundRead<T> StartNow(Func<T> read) => new(read);
+
+    private void Queue(Func<T> read) =>
+        ThreadPool.QueueUserWorkItem(static state => state.Self.Run(state.Read), (Self: this, Read: read), preferLocal: false);
 
     /// <summary>A routine step that ends once the read is done.</summary>
     public IEnumerator WaitUntilDone()

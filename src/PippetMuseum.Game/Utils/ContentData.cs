@@ -39,7 +39,11 @@ public static class ContentData
     /// thread, and the returned read, which touches nothing of the world, may run on a worker.
     /// </summary>
     public static Func<T> ReadLater<T>(string fileName, Action<T> check, bool holdsKeys = false) where T : class =>
-        ParseLater(fileName, text =>
+        ParseLater(fileName, Deserializer(fileName, check, holdsKeys));
+
+    /// <summary>The parse of <see cref="Read{T}(string, Action{T}, bool)"/>, from the file's text on.</summary>
+    public static Func<string, T> Deserializer<T>(string fileName, Action<T> check, bool holdsKeys = false) where T : class =>
+        text =>
         {
             T value;
             try
@@ -56,7 +60,7 @@ public static class ContentData
             }
             check(value);
             return value;
-        });
+        };
 
     private static string PositionOf(JsonException e) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "the JSON is malformed near line {0}, byte {1}",
@@ -69,7 +73,7 @@ public static class ContentData
     /// </summary>
     public static T Parse<T>(string fileName, Func<string, T> parse) => ParseLater(fileName, parse)();
 
-    private static Func<T> ParseLater<T>(string fileName, Func<string, T> parse)
+    internal static Func<T> ParseLater<T>(string fileName, Func<string, T> parse)
     {
         var shipped = ShippedPath(fileName);
         string path;
@@ -98,13 +102,22 @@ public static class ContentData
                 LogRefusedOverlay(fileName, e);
             }
         }
+        return ParseShipped(fileName, shipped, parse);
+    }
+
+    /// <summary>The read of <paramref name="file"/> at <paramref name="shipped"/>, its shipped copy, as the world would read it; it needs no world.</summary>
+    internal static Func<T> ParseShippedLater<T>(string shipped, DataFile<T> file) where T : class? =>
+        () => ParseShipped(file.FileName, shipped, file.Parse);
+
+    private static T ParseShipped<T>(string fileName, string shipped, Func<string, T> parse)
+    {
         try
         {
             return parse(ReadAt(shipped, fileName));
         }
         catch (Exception e) when (e is not ContentDataException and not OutOfMemoryException)
         {
-            throw Problem(fileName, e.Message);
+            throw Problem(fileName, e.Message, e);
         }
     }
 
@@ -126,7 +139,9 @@ public static class ContentData
         }
     }
 
-    private static string ShippedPath(string fileName) => Path.GetFullPath(Path.Combine(GameWorld.Current.Platform.ContentRoot, "Data/" + fileName));
+    private static string ShippedPath(string fileName) => ShippedPath(GameWorld.Current.Platform.ContentRoot, fileName);
+
+    internal static string ShippedPath(string contentRoot, string fileName) => Path.GetFullPath(Path.Combine(contentRoot, "Data/" + fileName));
 
     /// <summary>Where a data file is read from: the content overlay's copy when there is one, else the shipped file.</summary>
     public static string PathOf(string fileName)
@@ -142,7 +157,7 @@ public static class ContentData
         }
     }
 
-    public static ContentDataException Problem(string fileName, string problem) => new("Data/" + fileName + ": " + problem);
+    public static ContentDataException Problem(string fileName, string problem, Exception? cause = null) => new("Data/" + fileName + ": " + problem, cause);
 
     private static JsonSerializerOptions CreateOptions()
     {

@@ -1,4 +1,5 @@
 using PippetMuseum.Game.Manager.PopUp.Data;
+using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Manager.PopUp;
 
@@ -6,6 +7,9 @@ namespace PippetMuseum.Game.Manager.PopUp;
 public sealed class PopUpDataBaseSO
 {
     public const string FileName = "popups.json";
+
+    /// <summary>The file and its parse, read on a worker.</summary>
+    public static readonly DataFile<PopUpDataBaseSO> Data = new(FileName, ContentData.Deserializer<PopUpDataBaseSO>(FileName, _ => { }));
 
     public Dictionary<string, SimplePopUpTextData> SimplePopUpTextDict { get; set; } = new();
     public Dictionary<string, SimplePopUpMessageData> SimplePopUpMessagesDict { get; set; } = new();

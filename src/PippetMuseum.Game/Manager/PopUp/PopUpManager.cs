@@ -49,7 +49,7 @@ public sealed partial class PopUpManager : BaseManager<PopUpManager>
 
     private BackgroundRead<PopUpDataBaseSO>? _dataBaseRead;
 
-    protected override void OnAwake() => _dataBaseRead = new(() => ContentData.ReadLater<PopUpDataBaseSO>(PopUpDataBaseSO.FileName, _ => { }));
+    protected override void OnAwake() => _dataBaseRead = BackgroundRead<PopUpDataBaseSO>.Of(PopUpDataBaseSO.Data);
 
     public override IEnumerator Initialize()
     {

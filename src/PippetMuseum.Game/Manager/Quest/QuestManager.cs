@@ -31,6 +31,7 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
 
     public string QuestJsonFile { get; set; } = QuestsFile.FileName;
     private readonly OrderedDictionary<QuestStatus, List<BaseQuest>> _allQuests = new();
+    private BackgroundRead<List<BaseQuest>>? _questsRead;
 
     /// <summary>One list per status, in the order INACTIVE, ACTIVE, FAILED, COMPLETED, COLLECTED; each in order of arrival.</summary>
     public IReadOnlyDictionary<QuestStatus, List<BaseQuest>> AllQuests => _allQuests;
@@ -41,10 +42,14 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
     private static DatabaseManager Database =>
         Needed<DatabaseManager>();
 
+    // Only the parse runs on the worker; what the quests mean for this save is worked out here, on the main thread.
+    protected override void OnAwake() => _questsRead = BackgroundRead<List<BaseQuest>>.Of(QuestsFile.Data with { FileName = QuestJsonFile });
+
     public override IEnumerator Initialize()
     {
         _managerInitializationState = InitializationState.Working;
         foreach (var status in s_statusOrder) _allQuests[status] = [];
+        if (MissingDependency() is null) yield return _questsRead!.WaitUntilDone();
         if (LoadQuests() is { } failure)
         {
             FailInitialization(failure);
@@ -67,16 +72,24 @@ public sealed partial class QuestManager : BaseManager<QuestManager>, IGameDataO
         yield return null;
     }
 
-    /// <summary>Null when the quests are read, else the reason they are not.</summary>
+    private static string? MissingDependency() =>
+        ManagerDependency.NotRunning<DatabaseManager>(nameof(QuestManager))
+        ?? ManagerDependency.NotRunning<PlayerProgressManager>(nameof(QuestManager))
+        ?? ManagerDependency.NotRunning<CurrencyManager>(nameof(QuestManager));
+
+    /// <summary>Null when the read quests are the inactive list, else the reason they are not.</summary>
     private string? LoadQuests()
     {
-        var missing = ManagerDependency.NotRunning<DatabaseManager>(nameof(QuestManager))
-                      ?? ManagerDependency.NotRunning<PlayerProgressManager>(nameof(QuestManager))
-                      ?? ManagerDependency.NotRunning<CurrencyManager>(nameof(QuestManager));
-        if (missing is not null) return missing;
+        if (MissingDependency() is { } missing) return missing;
         try
         {
-            return ContentData.Parse<string?>(QuestJsonFile, text => ReadManagerData(ref text) ? null : throw ContentData.Problem(QuestJsonFile, "the quests could not be read"));
+            _allQuests[INACTIVE] = _questsRead!.Result;
+            return null;
+        }
+        catch (ContentDataException e) when (e.InnerException is JsonException refused)
+        {
+            Logger.LogError("Failed to deserialize the file: " + refused.Message);
+            return ContentData.Problem(QuestJsonFile, "the quests could not be read").Message;
         }
         catch (ContentDataException e)
         {

@@ -12,6 +12,9 @@ public static class QuestsFile
 {
     public const string FileName = "quests.json";
 
+    /// <summary>The shipped file and its parse, read on a worker.</summary>
+    public static readonly DataFile<List<BaseQuest>> Data = new(FileName, Parse);
+
     /// <summary>The quests in file order; throws <see cref="JsonException"/> for anything the quest operations can't use.</summary>
     public static List<BaseQuest> Parse(string text)
     {

@@ -20,8 +20,11 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     public const string HurtPhrase = "pippet.hurt";
     public const string HurtPortrait = "Pippet_Sad";
 
+    /// <summary>The shipped pet file and its parse, read on a worker.</summary>
+    public static readonly DataFile<Tamagotchi> PetFile = new("pippet.json", PetFileReader.Parse);
+
     /// <summary>The pet file, by name under the content's Data folder.</summary>
-    public string TamagotchiFile { get; set; } = "pippet.json";
+    public string TamagotchiFile { get; set; } = PetFile.FileName;
     public float RandomDialogInterval { get; set; } = 300f;
     public int MaxTouchesBeforeAction { get; set; } = 5;
     public float TouchCooldownSeconds { get; set; } = 2f;
@@ -31,6 +34,7 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
     private int _touchCount;
     private bool _canBeTouched = true;
     private Coroutine? _dialogRoutine;
+    private BackgroundRead<Tamagotchi>? _petRead;
 
     public Tamagotchi Tamagotchi => _tamagotchi;
 
@@ -41,6 +45,8 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
 
     /// <summary>Raised for every touch that counted (not those during the cooldown).</summary>
     public event Action? OnPippetTouched;
+
+    protected override void OnAwake() => _petRead = BackgroundRead<Tamagotchi>.Of(PetFile with { FileName = TamagotchiFile });
 
     // The start-up list may run this too; whichever starts second waits for the first.
     protected override void Start()
@@ -56,13 +62,19 @@ public sealed class TamagotchiManager : BaseManager<TamagotchiManager>, IGameDat
             yield break;
         }
         _managerInitializationState = InitializationState.Working;
+        yield return _petRead!.WaitUntilDone();
         try
         {
-            ContentData.Parse(TamagotchiFile, text => ReadManagerData(ref text) ? true : throw new ContentDataException("Data/" + TamagotchiFile + " is not a valid pet file."));
+            _tamagotchi = _petRead.Result;
         }
         catch (ContentDataException e)
         {
-            FailInitialization(e.Message);
+            if (e.InnerException is JsonException refused)
+            {
+                Logger.LogError("Failed to deserialize the file: " + refused.Message);
+                FailInitialization("Data/" + TamagotchiFile + " is not a valid pet file.");
+            }
+            else FailInitialization(e.Message);
             yield break;
         }
         if (TamagotchiEnabled) StartRandomDialog();

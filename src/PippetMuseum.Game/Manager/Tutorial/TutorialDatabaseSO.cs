@@ -38,10 +38,10 @@ public sealed class TutorialDatabaseSO
         return sequence is not null;
     }
 
-    public static TutorialDatabaseSO Read() => ReadLater()();
+    public static TutorialDatabaseSO Read() => ContentData.Read<TutorialDatabaseSO>(FileName, Check);
 
-    /// <summary>Finds the file now; the returned read may run on a worker.</summary>
-    public static Func<TutorialDatabaseSO> ReadLater() => ContentData.ReadLater<TutorialDatabaseSO>(FileName, Check);
+    /// <summary>The file and its parse, read on a worker.</summary>
+    public static readonly DataFile<TutorialDatabaseSO> Data = new(FileName, ContentData.Deserializer<TutorialDatabaseSO>(FileName, Check));
 
     // Two sequences of one id would leave the second unreachable.
     private static void Check(TutorialDatabaseSO database)

@@ -68,7 +68,7 @@ public sealed class TutorialManager : BaseManager<TutorialManager>, IGameDataObs
 
     private BackgroundRead<TutorialDatabaseSO>? _databaseRead;
 
-    protected override void OnAwake() => _databaseRead = new(TutorialDatabaseSO.ReadLater);
+    protected override void OnAwake() => _databaseRead = BackgroundRead<TutorialDatabaseSO>.Of(TutorialDatabaseSO.Data);
 
     public override IEnumerator Initialize()
     {
