@@ -56,6 +56,7 @@ public sealed class MonoGameRenderer : IRenderBackend, IDisposable
         _texts.Begin(letterbox);
 
         var drawList = _latest ?? new DrawList();
+        _texts.Prepare(drawList.Commands, letterbox);
         FillDesignArea(drawList.ClearColor, letterbox);
         foreach (var command in drawList.Commands)
         {

@@ -36,9 +36,22 @@ internal sealed class TextBatch : IDisposable
         _glyphScale = letterbox.Scale;
     }
 
+    /// <summary>Has the glyphs this frame's text draws for the first time rasterized at once, on several threads.</summary>
+    public void Prepare(IReadOnlyList<DrawCommand> commands, Letterbox letterbox)
+    {
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i] is TextDraw text && Drawable(text)) _fonts.Want(text.Font, text.Text, RasterSize(text, letterbox));
+        _fonts.RasterizeWanted();
+    }
+
+    private static bool Drawable(TextDraw text) => !string.IsNullOrEmpty(text.Text) && text.Size > 0;
+
+    // Glyphs are rasterized at whole pixel sizes and stretched to the exact size on screen.
+    private static float RasterSize(TextDraw text, Letterbox letterbox) => MathF.Max(1, MathF.Round(text.Size * letterbox.Scale));
+
     public void Add(TextDraw text, Rectangle scissor, Letterbox letterbox, DepthStencilState stencil)
     {
-        if (string.IsNullOrEmpty(text.Text) || text.Size <= 0) return;
+        if (!Drawable(text)) return;
         if (_open && scissor != _scissor) Flush();
         if (!_open)
         {
@@ -49,7 +62,7 @@ internal sealed class TextBatch : IDisposable
         }
 
         var screenSize = text.Size * letterbox.Scale;
-        var rasterSize = MathF.Max(1, MathF.Round(screenSize));
+        var rasterSize = RasterSize(text, letterbox);
         var font = _fonts.Get(text.Font, rasterSize);
         var position = letterbox.ToWindow(text.Position);
         var stretch = screenSize / rasterSize;

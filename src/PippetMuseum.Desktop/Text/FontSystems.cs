@@ -8,6 +8,7 @@ internal sealed class FontSystems : IDisposable
     private const int AtlasSide = 1024;
 
     private readonly Dictionary<string, FontSystem> _systems = new();
+    private readonly Dictionary<string, GlyphPreparer> _preparers = new();
 
     public FontSystems(FontFiles files)
     {
@@ -15,9 +16,13 @@ internal sealed class FontSystems : IDisposable
         {
             // A page holds every glyph of a screen at the game's text sizes; one of 2048 pixels a side took 16 MB of
             // memory per font (the software GL driver keeps textures in main memory), most of it never written.
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
+            var settings = new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide };
+            var preparer = new GlyphPreparer(settings);
+            settings.FontLoader = preparer;
+            var system = new FontSystem(settings);
             system.AddFont(files.Get(key));
             _systems[key] = system;
+            _preparers[key] = preparer;
         }
     }
 
@@ -26,10 +31,22 @@ internal sealed class FontSystems : IDisposable
             ? system.GetFont(size)
             : throw new ArgumentException($"No font is registered under '{key}'.", nameof(key));
 
+    /// <summary>Notes a line about to be drawn, whose new glyphs <see cref="RasterizeWanted"/> rasterizes ahead; see <see cref="GlyphPreparer"/>.</summary>
+    public void Want(string key, string text, float size)
+    {
+        if (_preparers.TryGetValue(key, out var preparer)) preparer.Want(text, size);
+    }
+
+    public void RasterizeWanted()
+    {
+        foreach (var preparer in _preparers.Values) preparer.RasterizeWanted();
+    }
+
     /// <summary>Drops every cached size and glyph (after the window scale changed, the old sizes are never asked again).</summary>
     public void Reset()
     {
         foreach (var system in _systems.Values) system.Reset();
+        foreach (var preparer in _preparers.Values) preparer.Reset();
     }
 
     public void Dispose()
