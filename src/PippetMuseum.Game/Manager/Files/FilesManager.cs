@@ -31,6 +31,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
     private SaveKeeper? _keeper;
     private readonly Dictionary<string, Func<string>> _dirtySlices = new();
     private readonly SaveFileWriter _writer;
+    private readonly Dictionary<string, SaveFileWriter> _fileWriters = new();
     private GameWorld? _world;
     private bool _changed;
     private bool _keepBeforeNextFrame;
@@ -111,8 +112,18 @@ public sealed class FilesManager : BaseManager<FilesManager>
     {
         using var _ = World.Enter();
         if (_changed) _writer.Post(TakeSnapshot());
-        if (_writer.Flush(FlushTimeout, out var failure)) return true;
+        var written = true;
+        foreach (var path in _fileWriters.Keys) written &= FlushFile(path);
+        if (_writer.Flush(FlushTimeout, out var failure)) return written;
         if (failure is not null) ReportSaveFailure(failure);
+        return false;
+    }
+
+    // The file's writes handed to the background writer are on disk, or reported as failed.
+    private bool FlushFile(string path)
+    {
+        if (!_fileWriters.TryGetValue(path, out var writer) || writer.Flush(FlushTimeout, out var failure)) return true;
+        if (failure is not null) ReportFileFailure(failure);
         return false;
     }
 
@@ -203,6 +214,12 @@ public sealed class FilesManager : BaseManager<FilesManager>
     }
 
     private void ReportWorkerFailure(Exception e) => _world?.Dispatcher.Post(() => ReportSaveFailure(e));
+
+    private static void ReportFileFailure(Exception e)
+    {
+        Logger.LogError("File writing error: " + e.Message);
+        AnalyticsManager.EventEmitter(AnalyticsConstants.FILESAVEFAILED);
+    }
 
     private static void ReportSaveFailure(Exception e)
     {
@@ -299,6 +316,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         _dirtySlices.Clear();
         try
         {
+            FlushFile(loginRewards); // a write still waiting would bring the calendar back
             if (File.Exists(loginRewards)) File.Delete(loginRewards);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -307,9 +325,22 @@ public sealed class FilesManager : BaseManager<FilesManager>
         }
     }
 
+    /// <summary>
+    /// Replaces a file of the data folder beside the save. A window hands the write to a background writer of the
+    /// file's own (each write flushes the disk, which can hold a frame for tens of milliseconds; the newest text
+    /// wins and quitting flushes it); tests and headless runs write at once.
+    /// </summary>
     public bool SaveInternal(string relativePath, string data)
     {
         var path = GetFullExternalFilePath(relativePath);
+        if (World.LoadsOnWorkers)
+        {
+            if (!_fileWriters.TryGetValue(path, out var writer))
+                _fileWriters[path] = writer = new SaveFileWriter(e => _world?.Dispatcher.Post(() => ReportFileFailure(e)));
+            writer.Post(new TextFileSnapshot(++_snapshots, path, data));
+            Logger.Log("File handed to the writer: " + path);
+            return true;
+        }
         try
         {
             AtomicFile.WriteAllText(path, data);

@@ -3,7 +3,7 @@ using PippetMuseum.Game.Utils;
 namespace PippetMuseum.Game.Manager.Files;
 
 /// <summary>
-/// Writes save snapshots off the main thread, newest only: a snapshot posted while another is being written
+/// Writes snapshots of one file off the main thread, newest only: a snapshot posted while another is being written
 /// replaces any that still waits, so a burst of frames costs one more write, not one each. Every write is
 /// the atomic replace followed by a flush of the folder, so the rename itself survives a power cut.
 /// </summary>
@@ -11,7 +11,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
 {
     private readonly object _queueGate = new();
     private readonly object _diskGate = new();
-    private SaveSnapshot? _waiting;
+    private FileSnapshot? _waiting;
     private bool _workerRunning;
     private long _newestPosted;
     private long _newestWritten;
@@ -21,7 +21,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
     public int Writes => Volatile.Read(ref _writes);
 
     /// <summary>Hands a snapshot to the worker; returns at once.</summary>
-    public void Post(SaveSnapshot snapshot)
+    public void Post(FileSnapshot snapshot)
     {
         lock (_queueGate)
         {
@@ -43,7 +43,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
         if (!Monitor.TryEnter(_diskGate, timeout)) return false;
         try
         {
-            SaveSnapshot? snapshot;
+            FileSnapshot? snapshot;
             lock (_queueGate)
             {
                 snapshot = _waiting;
@@ -67,7 +67,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
             Exception? failure;
             lock (_diskGate)
             {
-                SaveSnapshot? snapshot;
+                FileSnapshot? snapshot;
                 lock (_queueGate)
                 {
                     snapshot = _waiting;
@@ -85,7 +85,7 @@ public sealed class SaveFileWriter(Action<Exception> reportWorkerFailure)
     }
 
     /// <summary>Called under the disk gate.</summary>
-    private Exception? Write(SaveSnapshot snapshot)
+    private Exception? Write(FileSnapshot snapshot)
     {
         try
         {

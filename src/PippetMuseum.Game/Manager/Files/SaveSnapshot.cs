@@ -7,7 +7,7 @@ namespace PippetMuseum.Game.Manager.Files;
 /// Every slice of the save as it stood at the end of one frame. The slice texts are immutable strings shared
 /// with the manager, so taking a snapshot copies references only; the envelope is escaped on the writer.
 /// </summary>
-public sealed class SaveSnapshot(long sequence, string path, KeyValuePair<string, string>[] slices)
+public sealed class SaveSnapshot(long sequence, string path, KeyValuePair<string, string>[] slices) : FileSnapshot(sequence, path)
 {
     private static readonly JsonWriterOptions s_writerOptions = new()
     {
@@ -15,11 +15,8 @@ public sealed class SaveSnapshot(long sequence, string path, KeyValuePair<string
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public long Sequence { get; } = sequence;
-    public string Path { get; } = path;
-
     /// <summary>Writes the aggregated file: one object of string members in dictionary order, as the save settings write it.</summary>
-    public void WriteTo(Stream stream)
+    public override void WriteTo(Stream stream)
     {
         using var writer = new Utf8JsonWriter(stream, s_writerOptions);
         writer.WriteStartObject();

@@ -244,5 +244,23 @@ public sealed class FilesManagerTests : IDisposable
         Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
     }
 
+    [Fact]
+    public void In_a_window_a_file_beside_the_save_is_written_in_the_background_newest_text_last_and_a_reset_deletes_it_for_good()
+    {
+        _test.World.LoadsOnWorkers = true;
+        var files = Start();
+        using var _ = _test.World.Enter();
+
+        Assert.True(files.SaveInternal(FilesManager.LoginRewardsFileName, "{\"day\":1}"));
+        Assert.True(files.SaveInternal(FilesManager.LoginRewardsFileName, "{\"day\":2}"));
+        Assert.True(files.FlushToDisk());
+        Assert.Equal("{\"day\":2}", File.ReadAllText(LoginRewardsPath));
+
+        files.SaveInternal(FilesManager.LoginRewardsFileName, "{\"day\":3}");
+        files.ResetPlayerSave();
+        Assert.True(files.FlushToDisk());
+        Assert.False(File.Exists(LoginRewardsPath));
+    }
+
     public void Dispose() => _test.Dispose();
 }
