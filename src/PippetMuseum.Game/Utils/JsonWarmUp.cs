@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using PippetMuseum.Game.Manager.Daily;
 
 namespace PippetMuseum.Game.Utils;
 
@@ -19,6 +20,7 @@ public static class JsonWarmUp
         {
             BuildAll(ContentData.Options, ContentJsonContext.Default);
             BuildAll(SaveJson.Options, SaveJsonContext.Default);
+            BuildAll(LoginRewardsJson.Options, LoginRewardsJsonContext.Default);
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {

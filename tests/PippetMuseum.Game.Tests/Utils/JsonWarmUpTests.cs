@@ -1,3 +1,4 @@
+using PippetMuseum.Game.Manager.Daily;
 using PippetMuseum.Game.Utils;
 
 namespace PippetMuseum.Game.Tests.Utils;
@@ -10,6 +11,7 @@ public sealed class JsonWarmUpTests
     {
         JsonWarmUp.BuildAll(ContentData.Options, ContentJsonContext.Default);
         JsonWarmUp.BuildAll(SaveJson.Options, SaveJsonContext.Default);
+        JsonWarmUp.BuildAll(LoginRewardsJson.Options, LoginRewardsJsonContext.Default);
         Assert.NotNull(ContentData.Options.GetTypeInfo(typeof(PippetMuseum.Game.Manager.PopUp.PopUpDataBaseSO)));
     }
 }

@@ -16,6 +16,9 @@ public static class LoginRewardsJson
         TypeInfoResolver = LoginRewardsJsonContext.Default,
     };
 
+    /// <summary>The settings the calendar is read and written with.</summary>
+    internal static JsonSerializerOptions Options => s_options;
+
     public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_options);
 
     /// <summary>A campaign may last a hundred years; more is a damaged number, not a calendar.</summary>
