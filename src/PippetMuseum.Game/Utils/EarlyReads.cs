@@ -36,6 +36,19 @@ public static class EarlyReads
     internal static BackgroundRead<T>? Take<T>(DataFile<T> file) where T : class?
     {
         if (s_reads.IsEmpty || !GameWorld.Current.LoadsOnWorkers || !s_reads.TryRemove(file, out var early)) return null;
-        return early.Path == ContentData.PathOf(file.FileName) ? (BackgroundRead<T>)early.Read : null;
+        return early.Path == WorldsPathOf(file.FileName) ? (BackgroundRead<T>)early.Read : null;
+    }
+
+    // A refused overlay copy is the manager's own read to report.
+    private static string? WorldsPathOf(string fileName)
+    {
+        try
+        {
+            return ContentData.PathOf(fileName);
+        }
+        catch (ContentDataException)
+        {
+            return null;
+        }
     }
 }
