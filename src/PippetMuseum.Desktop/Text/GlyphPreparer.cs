@@ -62,7 +62,8 @@ internal sealed class GlyphPreparer : IFontLoader
     {
         if (_wanted.Count >= FewestWorthSharing && _threadSources is { } sources)
         {
-            Parallel.ForEach(_wanted, glyph =>
+            // One glyph at a time: a worker the system sets aside holds back the frame by one glyph at most.
+            Parallel.ForEach(Partitioner.Create(_wanted, EnumerablePartitionerOptions.NoBuffering), glyph =>
             {
                 var pixels = new byte[glyph.Width * glyph.Height];
                 sources.Value!.RasterizeGlyphBitmap(glyph.Glyph, glyph.Size, pixels, 0, glyph.Width, glyph.Height, glyph.Width);
