@@ -253,7 +253,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         {
             Logger.LogWarning("Save file not found: " + path + ". Initializing with an empty store.");
             _dataStorage = new Dictionary<string, string>();
-            if (SaveManagerData())
+            if (WriteFirstSave())
             {
                 _managerInitializationState = InitializationState.Initialized;
             }
@@ -264,6 +264,15 @@ public sealed class FilesManager : BaseManager<FilesManager>
             }
         }
         yield break;
+    }
+
+    // A window leaves the new file to the end of the frame's background write (a folder the game cannot write
+    // was refused before the window opened); elsewhere it is written and checked at once.
+    private bool WriteFirstSave()
+    {
+        if (!World.LoadsOnWorkers) return SaveManagerData();
+        _changed = true;
+        return true;
     }
 
     private void QuarantineUnreadableFile(string path)

@@ -245,11 +245,13 @@ public sealed class FilesManagerTests : IDisposable
     }
 
     [Fact]
-    public void In_a_window_a_file_beside_the_save_is_written_in_the_background_newest_text_last_and_a_reset_deletes_it_for_good()
+    public void In_a_window_the_new_save_and_a_file_beside_it_are_written_in_the_background_newest_text_last_and_a_reset_deletes_it_for_good()
     {
         _test.World.LoadsOnWorkers = true;
         var files = Start();
         using var _ = _test.World.Enter();
+        Assert.Equal(InitializationState.Initialized, files.GetManagerInitializationState());
+        Assert.Equal(new Dictionary<string, string> { ["SaveConfiguration"] = "3" }, ReadSave());
 
         Assert.True(files.SaveInternal(FilesManager.LoginRewardsFileName, "{\"day\":1}"));
         Assert.True(files.SaveInternal(FilesManager.LoginRewardsFileName, "{\"day\":2}"));
