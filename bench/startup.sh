@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Start-up benchmark, side by side in one run under one Xvfb display: a cold windowed start of the game to
 # the museum's first interactive frame (a fresh data folder: nothing cached, no save), the second start on
-# that folder, and a bare MonoGame window that exits after its first frame. Both programs are published
-# self-contained and ReadyToRun as one composite image with the .NET libraries, as players get them (in a
-# build folder of their own, so the developer's own builds are left as they were). Goals: first start at most 2x the bare window and at most 1.3x a second start.
+# that folder, and a bare MonoGame window that exits after its first frame. Both programs are published as
+# native programs (Native AOT), as players get them (in a build folder of their own, so the developer's own
+# builds are left as they were). Goals: first start at most 2x the bare window and at most 1.3x a second start.
 #   bench/startup.sh [RUNS]        (default 10)
 set -euo pipefail
 runs=${1:-10}

@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Memory benchmark, side by side in one run under one Xvfb display: a windowed run of the game with the bot
-# playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published ReadyToRun, as
-# players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both programs and their
-# ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by kind) with the
-# managed heap as the runtime counts it (dotnet-counters, from the repository's tool manifest, attached for the
-# last few seconds only). Goal: the game's peak at most 150 MB.
+# playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published as native programs
+# (Native AOT), as players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both
+# programs and their ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by
+# kind). The managed heap as the runtime counts it comes from dotnet-counters (from the repository's tool manifest,
+# attached for the last few seconds only) when it can attach: a native program has no diagnostics channel unless it
+# was published with one, so the script says so. Goal: the game's peak at most 150 MB.
 #   tools/measure-memory.sh [SECONDS]        (default 60)
 # Extra game options go in GAME_ARGS; environment variables set for this script reach both programs. WARM=1 also
 # plays a second run on the same data folder (the vector art then comes from the raster cache, as on a player's
@@ -41,7 +42,10 @@ counters() {
 }
 
 managed_heap() {
-  [ -s "$out/counters.csv" ] || { echo "  (no managed heap figures: dotnet-counters did not attach)"; return; }
+  [ -s "$out/counters.csv" ] || {
+    echo "  (no managed heap figures: dotnet-counters cannot attach to a native program published without a diagnostics channel)"
+    return
+  }
   awk -F, '
     /last_collection.heap.size/ { split($3, g, "="); gen = g[2]; sub(/\].*/, "", gen); size[gen] = $5 }
     /last_collection.heap.fragmentation/ { split($3, g, "="); gen = g[2]; sub(/\].*/, "", gen); free[gen] = $5 }
@@ -62,9 +66,7 @@ breakdown() {
       if (n ~ /libLLVM/) return "Mesa: LLVM (software GL shader compiler)";
       if (n ~ /dri|gallium|libGL|libglapi|libEGL|libGLX|libdrm/) return "Mesa: driver and GL libraries";
       if (n ~ /libSkiaSharp/) return "Skia (SVG rasterizer)";
-      if (n ~ /libcoreclr|libclrjit|libSystem\.|libhostfxr|libhostpolicy|libclrgc/) return ".NET runtime libraries";
-      if (n ~ /\.dll$/) return "assemblies (ReadyToRun code and metadata)";
-      if (n ~ /doublemapper/) return "JIT code and stubs";
+      if (n ~ /\/PippetMuseum(\.BareWindow)?$/) return "the native program (compiled code, runtime, type data)";
       if (n ~ /\.so/) return "other native libraries";
       if (n == "[heap]") return "malloc main heap";
       if (n == "") return "anonymous (GC heap, malloc arenas, driver buffers)";
