@@ -10,9 +10,13 @@ fi
 
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
-# Both projects publish native (PublishAot), each in its own build folder (see the README).
+# Both projects publish native (PublishAot), each in its own build folder (see the README); GAME_PUBLISH holds extra
+# publish options for the game alone (tools/measure-memory.sh's COUNTERS=1).
 publish() {
-  dotnet publish "$root/$1" -c Release -r linux-x64 --artifacts-path "$out/build-$2" -o "$out/$2" -v q -nologo >/dev/null
+  local project=$1 name=$2
+  shift 2
+  dotnet publish "$root/$project" -c Release -r linux-x64 "$@" --artifacts-path "$out/build-$name" -o "$out/$name" -v q -nologo >/dev/null
 }
-publish src/PippetMuseum.Desktop game
+# shellcheck disable=SC2086
+publish src/PippetMuseum.Desktop game ${GAME_PUBLISH:-}
 publish bench/PippetMuseum.BareWindow bare
