@@ -10,12 +10,7 @@ namespace PippetMuseum.Game.Tests.Utils;
 /// </summary>
 public sealed class ContentEnumTests
 {
-    public static TheoryData<string> EnumTypes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var info in EnumInfos()) data.Add(info.Type.FullName!);
-        return data;
-    }
+    public static TheoryData<string> EnumTypes() => GeneratedTypeInfos.Names(EnumInfos());
 
     [Theory]
     [MemberData(nameof(EnumTypes))]
@@ -28,9 +23,5 @@ public sealed class ContentEnumTests
         Assert.Throws<JsonException>(() => JsonSerializer.Deserialize("0", info));
     }
 
-    private static IEnumerable<JsonTypeInfo> EnumInfos() =>
-        typeof(ContentJsonContext).GetProperties()
-            .Where(property => typeof(JsonTypeInfo).IsAssignableFrom(property.PropertyType))
-            .Select(property => (JsonTypeInfo)property.GetValue(ContentJsonContext.Default)!)
-            .Where(info => info.Type.IsEnum);
+    private static IEnumerable<JsonTypeInfo> EnumInfos() => GeneratedTypeInfos.Of(ContentJsonContext.Default).Where(info => info.Type.IsEnum);
 }
