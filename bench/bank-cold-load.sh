@@ -1,8 +1,7 @@
 #!/usr/bin/env bash
 # The shipped bank's cold load against a bare Utf8JsonReader scan, both first calls in one fresh process, the order
-# alternating from run to run. Run twice: built JIT-only, and published self-contained ReadyToRun as one composite
-# image with the .NET libraries, as players get the game (each in a build folder of its own, so the developer's own
-# builds are left as they were). Goal: the load at least 70 % of the scan's speed (scan time / load time >= 0.70).
+# alternating from run to run. Run twice: built JIT-only, and published as a native program (Native AOT), as players
+# get the game (each in a build folder of its own, so the developer's own builds are left as they were). Goal: the load at least 70 % of the scan's speed (scan time / load time >= 0.70).
 #   bench/bank-cold-load.sh [RUNS]        (default 20)
 set -euo pipefail
 runs=${1:-20}
@@ -12,8 +11,7 @@ project="$root/bench/PippetMuseum.BankColdLoad"
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
 dotnet build "$project" -c Release --artifacts-path "$out/build-jit" -v q -nologo >/dev/null
-dotnet publish "$project" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
-  --artifacts-path "$out/build-r2r" -o "$out/r2r" -v q -nologo >/dev/null
+dotnet publish "$project" -c Release -r linux-x64 -p:PublishAot=true --artifacts-path "$out/build-aot" -o "$out/aot" -v q -nologo >/dev/null
 jit=$(find "$out/build-jit/bin" -name PippetMuseum.BankColdLoad -type f | head -n 1)
 
 median() { printf '%s\n' "$@" | sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
@@ -40,4 +38,4 @@ measure() {
 }
 
 measure jit "$jit"
-measure ready-to-run "$out/r2r/PippetMuseum.BankColdLoad"
+measure native "$out/aot/PippetMuseum.BankColdLoad"

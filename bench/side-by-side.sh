@@ -1,6 +1,7 @@
 # Sourced by the benchmarks that run the game beside a bare MonoGame window (bench/startup.sh,
 # tools/measure-memory.sh): runs the calling script under one Xvfb display when there is none, and publishes both
-# programs ReadyToRun, as players get them, into "$out/game" and "$out/bare". Sets root and out (removed on exit).
+# programs as native programs (Native AOT), as players get them, into "$out/game" and "$out/bare". Sets root and out
+# (removed on exit).
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 
 if [ -z "${DISPLAY:-}" ]; then
@@ -9,10 +10,13 @@ fi
 
 out=$(mktemp -d)
 trap 'rm -rf "$out"' EXIT
-# Self-contained, one composite ReadyToRun image, each in its own build folder (see the README).
+# Both projects publish native (PublishAot), each in its own build folder (see the README); GAME_PUBLISH holds extra
+# publish options for the game alone (tools/measure-memory.sh's COUNTERS=1).
 publish() {
-  dotnet publish "$root/$1" -c Release -r linux-x64 --self-contained true -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
-    --artifacts-path "$out/build-$2" -o "$out/$2" -v q -nologo >/dev/null
+  local project=$1 name=$2
+  shift 2
+  dotnet publish "$root/$project" -c Release -r linux-x64 "$@" --artifacts-path "$out/build-$name" -o "$out/$name" -v q -nologo >/dev/null
 }
-publish src/PippetMuseum.Desktop game
+# shellcheck disable=SC2086
+publish src/PippetMuseum.Desktop game ${GAME_PUBLISH:-}
 publish bench/PippetMuseum.BareWindow bare

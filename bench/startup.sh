@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Start-up benchmark, side by side in one run under one Xvfb display: a cold windowed start of the game to
 # the museum's first interactive frame (a fresh data folder: nothing cached, no save), the second start on
-# that folder, and a bare MonoGame window that exits after its first frame. Both programs are published
-# self-contained and ReadyToRun as one composite image with the .NET libraries, as players get them (in a
-# build folder of their own, so the developer's own builds are left as they were).
+# that folder, and a bare MonoGame window that exits after its first frame. Both programs are published as
+# native programs (Native AOT), as players get them (in a build folder of their own, so the developer's own
+# builds are left as they were).
 # Each program reports (--report-start-time) when its first frame (the game: its first interactive frame) was
 # presented, in milliseconds since its process started on the kernel's clock; the script also times each whole
 # run, process start to exit. Goals: first start to its first interactive frame at most 2x the bare window's

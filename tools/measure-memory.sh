@@ -1,18 +1,21 @@
 #!/usr/bin/env bash
 # Memory benchmark, side by side in one run under one Xvfb display: a windowed run of the game with the bot
-# playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published ReadyToRun, as
-# players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both programs and their
-# ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by kind) with the
-# managed heap as the runtime counts it (dotnet-counters, from the repository's tool manifest, attached for the
-# last few seconds only). Goal: the game's peak at most 150 MB.
+# playing (a fresh data folder) and a bare MonoGame window held open as long. Both are published as native programs
+# (Native AOT), as players get them. Samples VmRSS and VmHWM from /proc every second, prints the peak of both
+# programs and their ratio, and what the game's memory is made of a few seconds before it quits (mappings summed by
+# kind). Goal: the game's peak at most 150 MB.
 #   tools/measure-memory.sh [SECONDS]        (default 60)
 # Extra game options go in GAME_ARGS; environment variables set for this script reach both programs. WARM=1 also
 # plays a second run on the same data folder (the vector art then comes from the raster cache, as on a player's
-# later starts).
+# later starts). COUNTERS=1 adds the managed heap as the runtime counts it, from dotnet-counters (the repository's
+# tool manifest; attached for the last few seconds only): a native program has no diagnostics channel for it to
+# attach to, so the game is then published with one (EventSource and EventPipe), which players' copy leaves out.
 set -euo pipefail
 seconds=${1:-60}
+counting=${COUNTERS:-0}
+if [ "$counting" = 1 ]; then export GAME_PUBLISH=-p:EventSourceSupport=true; fi
 source "$(dirname "$0")/../bench/side-by-side.sh"
-(cd "$root" && dotnet tool restore >/dev/null)
+if [ "$counting" = 1 ]; then (cd "$root" && dotnet tool restore >/dev/null); fi
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.
 # Prints "peak_kb first_kb last_kb peak_second"; the samples ("second rss_kb hwm_kb") go to $out/NAME.samples.
@@ -24,7 +27,7 @@ watch() {
     sleep 1; t=$((t + 1))
     awk -v t="$t" '/^VmRSS/ { rss = $2 } /^VmHWM/ { hwm = $2 } END { if (rss) print t, rss, hwm }' "/proc/$pid/status" 2>/dev/null >>"$out/$name.samples" || true
     if [ "$t" -le $((seconds - 3)) ]; then cp "/proc/$pid/smaps" "$out/$name.smaps" 2>/dev/null || true; fi
-    if [ "$name" = game ] && [ "$t" -eq $((seconds - 6)) ]; then counters "$pid" & fi
+    if [ "$counting" = 1 ] && [ "$name" = game ] && [ "$t" -eq $((seconds - 6)) ]; then counters "$pid" & fi
   done
   wait "$pid" || true
   wait || true # the counters, when they ran
@@ -41,6 +44,7 @@ counters() {
 }
 
 managed_heap() {
+  [ "$counting" = 1 ] || { echo "  (COUNTERS=1 adds the managed heap, from a build with a diagnostics channel)"; return; }
   [ -s "$out/counters.csv" ] || { echo "  (no managed heap figures: dotnet-counters did not attach)"; return; }
   awk -F, '
     /last_collection.heap.size/ { split($3, g, "="); gen = g[2]; sub(/\].*/, "", gen); size[gen] = $5 }
@@ -62,9 +66,7 @@ breakdown() {
       if (n ~ /libLLVM/) return "Mesa: LLVM (software GL shader compiler)";
       if (n ~ /dri|gallium|libGL|libglapi|libEGL|libGLX|libdrm/) return "Mesa: driver and GL libraries";
       if (n ~ /libSkiaSharp/) return "Skia (SVG rasterizer)";
-      if (n ~ /libcoreclr|libclrjit|libSystem\.|libhostfxr|libhostpolicy|libclrgc/) return ".NET runtime libraries";
-      if (n ~ /\.dll$/) return "assemblies (ReadyToRun code and metadata)";
-      if (n ~ /doublemapper/) return "JIT code and stubs";
+      if (n ~ /\/PippetMuseum(\.BareWindow)?$/) return "the native program (compiled code, runtime, type data)";
       if (n ~ /\.so/) return "other native libraries";
       if (n == "[heap]") return "malloc main heap";
       if (n == "") return "anonymous (GC heap, malloc arenas, driver buffers)";

@@ -26,7 +26,7 @@ public sealed class BenchDataWorld : IDisposable
         {
             var node = scene.CreateRoot("Managers");
             node.AddComponent<FilesManager>();
-            foreach (var type in DataManagersOrder.StartupOrder().Concat(extraManagers)) node.AddComponent((Component)Activator.CreateInstance(type)!);
+            foreach (var type in DataManagersOrder.StartupOrder().Select(manager => manager.Type).Concat(extraManagers)) node.AddComponent((Component)Activator.CreateInstance(type)!);
         });
         var load = World.Scenes.LoadAsync("Data");
         Run(() => load.IsDone);

@@ -58,6 +58,7 @@ public static class Program
     {
         GameSession? session = null;
         AutoPlayer? bot = null;
+        StartupCrash? crash = null;
         var host = new DesktopHost();
         try
         {
@@ -70,7 +71,7 @@ public static class Program
                 ScreenshotPath = options.ScreenshotPath,
                 DebugGui = options.Debug ? DeveloperPanels.Draw : null,
                 PanelsShownAtStart = options.OpenScreen == ScreenOpener.Panels,
-                ShouldExit = _ => quit.Requested || (session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)))),
+                ShouldExit = _ => quit.Requested || crash?.Error is not null || (session is not null && (bot?.IsDone == true || (ExitPolicy.HasExitCondition(options) && ExitPolicy.ShouldExit(session, options)))),
                 FocusRegained = _ => session?.OnFocusRegained(),
                 FirstInteractiveFramePresented = () =>
                 {
@@ -90,10 +91,16 @@ public static class Program
                     SvgScale = services.WindowScale,
                     LoadsOnWorkers = true,
                 }).Start();
+                crash = StartupCrash.Watch(session.World, () => session.IsReady);
                 if (options.OpenScreen is { } screen) ScreenOpener.OpenWhenReady(session.World, screen);
                 if (options.AutoPlay is { } autoPlay) bot = AutoPlayer.Start(session, autoPlay);
                 return session.World;
             });
+            if (crash?.Error is { } error)
+            {
+                Console.Error.WriteLine("Pippet's Museum could not start: " + error.Message);
+                return 1;
+            }
             return bot is null ? code : Report(bot);
         }
         finally

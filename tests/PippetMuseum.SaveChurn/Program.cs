@@ -44,7 +44,7 @@ static void SetAll(FilesManager files, int n)
 
 static int Answers(string dataFolder, int count)
 {
-    var game = new ChurnWorld(dataFolder, [typeof(FilesManager), .. DataManagersOrder.StartupOrder(), typeof(QuestionManager)]);
+    var game = new ChurnWorld(dataFolder, [typeof(FilesManager), .. DataManagersOrder.StartupOrder().Select(manager => manager.Type), typeof(QuestionManager)]);
     var database = game.World.GetService<DatabaseManager>()!;
     var questions = game.World.GetService<QuestionManager>()!;
     for (var n = 1; n <= count; n++)

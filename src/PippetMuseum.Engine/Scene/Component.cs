@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using PippetMuseum.Engine.Runtime;
 
 namespace PippetMuseum.Engine.Scene;
@@ -7,6 +8,8 @@ namespace PippetMuseum.Engine.Scene;
 /// Behaviour attached to a node. Lifecycle: Awake (first time the node is active), OnEnable, Start (before
 /// the first Update), Update and LateUpdate each frame while enabled, OnDisable, OnDestroy.
 /// </summary>
+/// <remarks>Every component type keeps its non-public methods' metadata in a trimmed build: <see cref="FrameMethods"/> asks which it overrides.</remarks>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private Node? _node;

@@ -15,7 +15,7 @@ public sealed class GameDatabase
     {
         try
         {
-            GameData = JsonSerializer.Deserialize<Dictionary<string, int>>(text, SaveJson.Options)
+            GameData = JsonSerializer.Deserialize(text, SaveJson.Context.DictionaryStringInt32)
                        ?? throw new JsonException("The database holds null.");
             return true;
         }

@@ -36,35 +36,35 @@ namespace PippetMuseum.Game.Scenes;
 public sealed record GameComposition
 {
     /// <summary>Started alongside the sequence and never awaited by it.</summary>
-    public static IReadOnlyList<Type> ParallelManagers { get; } =
-        [typeof(AdsManager), typeof(QuestionManager), typeof(SocialSdkManager), typeof(AttributionManager)];
+    public static IReadOnlyList<ManagerType> ParallelManagers { get; } =
+        [ManagerType.Of<AdsManager>(), ManagerType.Of<QuestionManager>(), ManagerType.Of<SocialSdkManager>(), ManagerType.Of<AttributionManager>()];
 
     /// <summary>
     /// The start-up sequence, after the bootstrap's scene loader, camera and save file: each manager may rely on
     /// those before it while it initialises.
     /// </summary>
-    public static IReadOnlyList<Type> StartupOrder { get; } =
+    public static IReadOnlyList<ManagerType> StartupOrder { get; } =
     [
         .. DataManagersOrder.StartupOrder(),
-        typeof(AnalyticsManager),
-        typeof(AudioManager),
-        typeof(VibratorManager),
+        ManagerType.Of<AnalyticsManager>(),
+        ManagerType.Of<AudioManager>(),
+        ManagerType.Of<VibratorManager>(),
         // Before the managers that ask for reminders, and after the sound it sets at once.
-        typeof(SettingsManager),
-        typeof(PushNotificationManager),
-        typeof(ShareManager),
-        typeof(DebugPanelManager),
-        typeof(TriviaManager),
-        typeof(ItemsManager),
-        typeof(MuseumManager),
-        typeof(StoreManager),
-        typeof(QuestManager),
-        typeof(LoginRewardManager),
-        typeof(TamagotchiManager),
-        typeof(PopUpManager),
-        typeof(TutorialManager),
+        ManagerType.Of<SettingsManager>(),
+        ManagerType.Of<PushNotificationManager>(),
+        ManagerType.Of<ShareManager>(),
+        ManagerType.Of<DebugPanelManager>(),
+        ManagerType.Of<TriviaManager>(),
+        ManagerType.Of<ItemsManager>(),
+        ManagerType.Of<MuseumManager>(),
+        ManagerType.Of<StoreManager>(),
+        ManagerType.Of<QuestManager>(),
+        ManagerType.Of<LoginRewardManager>(),
+        ManagerType.Of<TamagotchiManager>(),
+        ManagerType.Of<PopUpManager>(),
+        ManagerType.Of<TutorialManager>(),
         // Last, so that remote values activated while the others start count in this run already.
-        typeof(RemoteConfigManager),
+        ManagerType.Of<RemoteConfigManager>(),
     ];
 
     public required IPlatform Platform { get; init; }

@@ -14,8 +14,8 @@ public static class MainScene
     public static void Build(GameScene scene)
     {
         var managers = scene.CreateRoot("Managers");
-        var parallel = GameComposition.ParallelManagers.Select(type => Add(scene, managers, type)).ToArray();
-        var ordered = GameComposition.StartupOrder.Select(type => (IManager?)Add(scene, managers, type)).ToList();
+        var parallel = GameComposition.ParallelManagers.Select(manager => Add(scene, managers, manager)).ToArray();
+        var ordered = GameComposition.StartupOrder.Select(manager => (IManager?)Add(scene, managers, manager)).ToList();
 
         // Last, so every manager above exists and has woken before the sequence starts.
         var startup = scene.CreateRoot("Startup").AddComponent<StartupManager>();
@@ -27,8 +27,8 @@ public static class MainScene
     }
 
     // The popup manager is the popup layer's own canvas; the others share one node.
-    private static IManager Add(GameScene scene, Node node, Type type) =>
-        type == typeof(PopUpManager)
+    private static IManager Add(GameScene scene, Node node, ManagerType manager) =>
+        manager.Type == typeof(PopUpManager)
             ? PopUpLayer.Build(scene)
-            : (IManager)node.AddComponent((Component)Activator.CreateInstance(type)!);
+            : (IManager)node.AddComponent(manager.Create());
 }

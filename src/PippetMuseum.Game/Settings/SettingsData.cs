@@ -41,7 +41,7 @@ public struct SettingsData
         if (Manager.Files.FilesManager.Instance is not { } files || !files.Get("SettingsManager", out var slice)) return GameLanguage.English;
         try
         {
-            return JsonSerializer.Deserialize<SettingsData>(slice, SaveJson.Options).Language;
+            return JsonSerializer.Deserialize(slice, SaveJson.Context.SettingsData).Language;
         }
         catch (JsonException)
         {
@@ -55,7 +55,7 @@ public struct SettingsData
         settings = default;
         try
         {
-            settings = JsonSerializer.Deserialize<SettingsData>(text, SaveJson.Options);
+            settings = JsonSerializer.Deserialize(text, SaveJson.Context.SettingsData);
             return true;
         }
         catch (JsonException e)

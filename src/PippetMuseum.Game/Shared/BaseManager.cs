@@ -61,5 +61,5 @@ public abstract class BaseManager<T> : BaseSingleton<T>, IManager where T : Base
 
     /// <summary>A slice read back as its record; a slice that holds JSON null is as unreadable as a torn one.</summary>
     protected static TValue ReadSlice<TValue>(string slice, string what) =>
-        JsonSerializer.Deserialize<TValue>(slice, SaveJson.Options) ?? throw new JsonException($"The {what} holds null.");
+        JsonSerializer.Deserialize(slice, SaveJson.Options.TypeInfo<TValue>()) ?? throw new JsonException($"The {what} holds null.");
 }

@@ -2,6 +2,8 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Runtime;
+using PippetMuseum.Engine.UI;
+using PippetMuseum.Game.Database;
 using PippetMuseum.Game.Logging;
 using PippetMuseum.Game.Manager.Ads;
 using PippetMuseum.Game.Manager.Analytics;
@@ -10,7 +12,13 @@ using PippetMuseum.Game.Manager.PopUp;
 using PippetMuseum.Game.Manager.PushNotification;
 using PippetMuseum.Game.Manager.Tutorial;
 using PippetMuseum.Game.Manager.Trivias;
+using PippetMuseum.Game.Manager.UI;
+using PippetMuseum.Game.Quest.Core;
+using PippetMuseum.Game.Questions;
+using PippetMuseum.Game.Shared;
 using PippetMuseum.Game.Trivias;
+using PippetMuseum.Game.UI.Tutorials;
+using PippetMuseum.Game.UI.Widgets;
 using PippetMuseum.Game.UI.Widgets.Styles;
 
 namespace PippetMuseum.Game.Utils;
@@ -18,10 +26,8 @@ namespace PippetMuseum.Game.Utils;
 /// <summary>Reads the authored JSON tables shipped under the content root's Data folder.</summary>
 public static class ContentData
 {
-    private static readonly JsonSerializerOptions s_options = CreateOptions();
-
     /// <summary>The settings every authored table is read with.</summary>
-    internal static JsonSerializerOptions Options => s_options;
+    internal static JsonSerializerOptions Options => ContentJsonContext.Default.Options;
 
     /// <summary>Reads and parses one file; a missing, unreadable or malformed file throws naming the file.</summary>
     public static T Read<T>(string fileName) where T : class => Read<T>(fileName, _ => { });
@@ -48,7 +54,7 @@ public static class ContentData
             T value;
             try
             {
-                value = JsonSerializer.Deserialize<T>(text, s_options) ?? throw Problem(fileName, "the file holds null");
+                value = JsonSerializer.Deserialize(text, Options.TypeInfo<T>()) ?? throw Problem(fileName, "the file holds null");
             }
             catch (JsonException e)
             {
@@ -158,24 +164,27 @@ public static class ContentData
     }
 
     public static ContentDataException Problem(string fileName, string problem, Exception? cause = null) => new("Data/" + fileName + ": " + problem, cause);
-
-    private static JsonSerializerOptions CreateOptions()
-    {
-        var options = new JsonSerializerOptions
-        {
-            ReadCommentHandling = JsonCommentHandling.Skip,
-            AllowTrailingCommas = true,
-            AllowDuplicateProperties = false,
-            UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            TypeInfoResolver = ContentJsonContext.Default,
-        };
-        options.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
-        options.MakeReadOnly(populateMissingResolver: true);
-        return options;
-    }
 }
 
-/// <summary>The authored tables' types, generated so that reading them builds no serializers by reflection.</summary>
+/// <summary>
+/// The authored tables' types, generated so that reading them builds no serializers by reflection. Enumerations
+/// are read by name only; every enumeration these types hold is listed here (a test asks each to refuse a number).
+/// </summary>
+[JsonSourceGenerationOptions(
+    ReadCommentHandling = JsonCommentHandling.Skip,
+    AllowTrailingCommas = true,
+    AllowDuplicateProperties = false,
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    Converters =
+    [
+        typeof(NamedEnumConverter<UIEventsTutorial.ActionsToUI>), typeof(NamedEnumConverter<ArtifactType>),
+        typeof(NamedEnumConverter<AwnserState>), typeof(NamedEnumConverter<GameDataProperties>),
+        typeof(NamedEnumConverter<ItemFlags>), typeof(NamedEnumConverter<MuseumCategory>),
+        typeof(NamedEnumConverter<MuseumSize>), typeof(NamedEnumConverter<NotificationTypes>),
+        typeof(NamedEnumConverter<QuestionDifficulty>), typeof(NamedEnumConverter<RewardType>),
+        typeof(NamedEnumConverter<StoreCategories>), typeof(NamedEnumConverter<TextAlignment>),
+        typeof(NamedEnumConverter<UIAnimationsTypes>), typeof(NamedEnumConverter<UIDatabaseManager.UIElement>),
+    ])]
 [JsonSerializable(typeof(Dictionary<int, int>))]
 [JsonSerializable(typeof(ServiceSettings))]
 [JsonSerializable(typeof(AdsSettings))]

@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using PippetMuseum.Game.Manager.Daily;
@@ -18,9 +18,9 @@ public static class JsonWarmUp
     {
         try
         {
-            BuildAll(ContentData.Options, ContentJsonContext.Default);
-            BuildAll(SaveJson.Options, SaveJsonContext.Default);
-            BuildAll(LoginRewardsJson.Options, LoginRewardsJsonContext.Default);
+            BuildAll(ContentJsonContext.Default);
+            BuildAll(SaveJson.Context);
+            BuildAll(LoginRewardsJson.Context);
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
         {
@@ -29,12 +29,13 @@ public static class JsonWarmUp
     }
 
     // The context's generated properties name every type it holds, nested ones included.
-    internal static void BuildAll(JsonSerializerOptions options, JsonSerializerContext context)
+    internal static void BuildAll<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TContext>(TContext context)
+        where TContext : JsonSerializerContext
     {
-        foreach (var property in context.GetType().GetProperties())
+        foreach (var property in typeof(TContext).GetProperties())
         {
             var type = property.PropertyType;
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>)) options.GetTypeInfo(type.GetGenericArguments()[0]);
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(JsonTypeInfo<>)) context.Options.GetTypeInfo(type.GetGenericArguments()[0]);
         }
     }
 }

@@ -122,8 +122,8 @@ public sealed class DataTestWorld : IDisposable
 
     /// <summary>The data managers and the extra ones, in the game's own start-up order; a manager the game does not start comes last.</summary>
     private IEnumerable<Type> ManagerTypes =>
-        DataManagersOrder.StartupOrder().Concat(_extraManagers)
-            .OrderBy(type => GameComposition.StartupOrder.ToList().IndexOf(type) is var index and >= 0 ? index : int.MaxValue);
+        DataManagersOrder.StartupOrder().Select(manager => manager.Type).Concat(_extraManagers)
+            .OrderBy(type => GameComposition.StartupOrder.Select(manager => manager.Type).ToList().IndexOf(type) is var index and >= 0 ? index : int.MaxValue);
 
     public int Value(GameDataProperties property) =>
         Database.TryGetGameDataValue(property, out var value) ? value : throw new KeyNotFoundException(property.ToString());

@@ -21,7 +21,7 @@ public sealed class GameCompositionTests : IDisposable
         game.RunUntilStartupEnded();
 
         var startup = StartupManager.Instance!;
-        Assert.Equal(GameComposition.StartupOrder, startup.Managers.Select(manager => manager!.GetType()));
+        Assert.Equal(GameComposition.StartupOrder.Select(manager => manager.Type), startup.Managers.Select(manager => manager!.GetType()));
         Assert.Equal(InitializationState.Initialized, startup.GetManagerInitializationState());
         foreach (var manager in startup.Managers.Append(startup.AdsManager).Append(startup.QuestionManager))
             Assert.Same(manager, InstanceOf(manager!.GetType()));

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using PippetMuseum.Game.Utils;
 
@@ -11,31 +10,21 @@ namespace PippetMuseum.Game.Tests.Utils;
 /// </summary>
 public sealed class GeneratedJsonDefaultsTests
 {
-    public static TheoryData<string> ObjectTypes()
-    {
-        var data = new TheoryData<string>();
-        foreach (var (name, _) in ObjectTypeInfos()) data.Add(name);
-        return data;
-    }
+    public static TheoryData<string> ObjectTypes() => GeneratedTypeInfos.Names(ObjectTypeInfos());
 
     [Theory]
     [MemberData(nameof(ObjectTypes))]
     public void A_type_read_from_an_empty_object_equals_a_new_one(string typeName)
     {
-        var info = ObjectTypeInfos().Single(pair => pair.Name == typeName).Info;
+        var info = ObjectTypeInfos().First(info => info.Type.FullName == typeName);
         var read = JsonSerializer.Deserialize("{}", info);
 
         Assert.Equal(JsonSerializer.Serialize(Activator.CreateInstance(info.Type), info), JsonSerializer.Serialize(read, info));
     }
 
-    private static IEnumerable<(string Name, JsonTypeInfo Info)> ObjectTypeInfos() =>
-        new JsonSerializerContext[] { ContentJsonContext.Default, SaveJsonContext.Default }
-            .SelectMany(context => context.GetType().GetProperties()
-                .Where(property => typeof(JsonTypeInfo).IsAssignableFrom(property.PropertyType))
-                .Select(property => (JsonTypeInfo)property.GetValue(context)!))
+    private static IEnumerable<JsonTypeInfo> ObjectTypeInfos() =>
+        GeneratedTypeInfos.Of(ContentJsonContext.Default, SaveJson.Context)
             .Where(info => info.Kind == JsonTypeInfoKind.Object && !info.Type.IsAbstract && !info.Type.IsInterface
                 && (info.Type.IsValueType || info.Type.GetConstructor(Type.EmptyTypes) is not null)
-                && !info.Properties.Any(property => property.IsRequired)) // those refuse a file without them, by design
-            .Select(info => (info.Type.FullName!, info))
-            .DistinctBy(pair => pair.Item1);
+                && !info.Properties.Any(property => property.IsRequired)); // those refuse a file without them, by design
 }

@@ -9,9 +9,9 @@ public sealed class JsonWarmUpTests
     [Fact]
     public void Every_generated_data_and_save_type_builds_its_metadata_with_the_settings_it_is_read_with()
     {
-        JsonWarmUp.BuildAll(ContentData.Options, ContentJsonContext.Default);
-        JsonWarmUp.BuildAll(SaveJson.Options, SaveJsonContext.Default);
-        JsonWarmUp.BuildAll(LoginRewardsJson.Options, LoginRewardsJsonContext.Default);
+        JsonWarmUp.BuildAll(ContentJsonContext.Default);
+        JsonWarmUp.BuildAll(SaveJson.Context);
+        JsonWarmUp.BuildAll(LoginRewardsJson.Context);
         Assert.NotNull(ContentData.Options.GetTypeInfo(typeof(PippetMuseum.Game.Manager.PopUp.PopUpDataBaseSO)));
     }
 }

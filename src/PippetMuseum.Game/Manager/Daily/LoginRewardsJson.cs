@@ -10,16 +10,15 @@ namespace PippetMuseum.Game.Manager.Daily;
 /// </summary>
 public static class LoginRewardsJson
 {
-    private static readonly JsonSerializerOptions s_options = new()
+    private static readonly LoginRewardsJsonContext s_context = new(new JsonSerializerOptions
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = LoginRewardsJsonContext.Default,
-    };
+    });
 
-    /// <summary>The settings the calendar is read and written with.</summary>
-    internal static JsonSerializerOptions Options => s_options;
+    /// <summary>The metadata the calendar is read and written with.</summary>
+    internal static LoginRewardsJsonContext Context => s_context;
 
-    public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_options);
+    public static string Serialize(LoginReward calendar) => JsonSerializer.Serialize(calendar, s_context.LoginReward);
 
     /// <summary>A campaign may last a hundred years; more is a damaged number, not a calendar.</summary>
     public const int MaxDurationInDays = 36525;
@@ -27,7 +26,7 @@ public static class LoginRewardsJson
     /// <summary>Throws <see cref="JsonException"/> for a calendar whose days are missing or not numbered 1 to N, or whose length is impossible.</summary>
     public static LoginReward Parse(string text)
     {
-        var calendar = JsonSerializer.Deserialize<LoginReward>(text, s_options);
+        var calendar = JsonSerializer.Deserialize(text, s_context.LoginReward);
         if (calendar.DurationInDays is < 0 or > MaxDurationInDays || calendar.EndDate < calendar.StartDate)
             throw new JsonException(string.Format("The login calendar lasts {0} days, from {1:O} to {2:O}; at most {3} days, forwards, can be.",
                 calendar.DurationInDays, calendar.StartDate, calendar.EndDate, MaxDurationInDays));

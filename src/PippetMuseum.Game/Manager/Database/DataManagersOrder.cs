@@ -1,5 +1,6 @@
 using PippetMuseum.Game.Manager.Currency;
 using PippetMuseum.Game.Manager.PlayerProgress;
+using PippetMuseum.Game.Scenes;
 
 namespace PippetMuseum.Game.Manager.Database;
 
@@ -9,5 +10,6 @@ namespace PippetMuseum.Game.Manager.Database;
 /// </summary>
 public static class DataManagersOrder
 {
-    public static IEnumerable<Type> StartupOrder() => [typeof(DatabaseManager), typeof(PlayerProgressManager), typeof(CurrencyManager)];
+    public static IEnumerable<ManagerType> StartupOrder() =>
+        [ManagerType.Of<DatabaseManager>(), ManagerType.Of<PlayerProgressManager>(), ManagerType.Of<CurrencyManager>()];
 }

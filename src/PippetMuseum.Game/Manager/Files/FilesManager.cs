@@ -236,7 +236,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
             try
             {
                 var bytes = Keeper.Remember() ?? throw new FileNotFoundException("The save file went away.", path);
-                _dataStorage = JsonSerializer.Deserialize<Dictionary<string, string>>(bytes, SaveJson.Options)
+                _dataStorage = JsonSerializer.Deserialize(bytes, SaveJson.Context.DictionaryStringString)
                                ?? throw new JsonException("The save file holds null.");
                 Logger.Log("Data successfully loaded from: " + path);
                 _managerInitializationState = InitializationState.Initialized;
@@ -368,7 +368,7 @@ public sealed class FilesManager : BaseManager<FilesManager>
         return false;
     }
 
-    public static string SerializeToJson(object value) => JsonSerializer.Serialize(value, value.GetType(), SaveJson.Options);
+    public static string SerializeToJson(object value) => JsonSerializer.Serialize(value, value.GetType(), SaveJson.Context);
 
     public static string GetFullExternalFilePath(string relativePath) =>
         Path.Combine(GameWorld.Current.Platform.PersistentDataPath, relativePath);

@@ -15,7 +15,7 @@ public static class ItemsFile
     /// <summary>The records by id in file order; throws <see cref="JsonException"/> for anything unreadable.</summary>
     public static OrderedDictionary<string, GameItem> Parse(string text)
     {
-        var records = JsonSerializer.Deserialize<List<GameItem>>(text, SaveJson.Options)
+        var records = JsonSerializer.Deserialize(text, SaveJson.Context.ListGameItem)
                       ?? throw new JsonException("The items file holds null instead of a list of items.");
         var items = new OrderedDictionary<string, GameItem>(records.Count, StringComparer.Ordinal);
         foreach (var record in records)

@@ -22,7 +22,7 @@ public sealed class PendingReminders
         if (!File.Exists(path)) return;
         try
         {
-            _pending.AddRange(JsonSerializer.Deserialize<List<PendingReminder>>(File.ReadAllText(path), SaveJson.Options) ?? []);
+            _pending.AddRange(JsonSerializer.Deserialize(File.ReadAllText(path), SaveJson.Context.ListPendingReminder) ?? []);
         }
         catch (Exception e) when (e is JsonException or IOException)
         {
@@ -68,5 +68,5 @@ public sealed class PendingReminders
         Save();
     }
 
-    private void Save() => FilesManager.Instance?.SaveInternal(FileName, JsonSerializer.Serialize(_pending, SaveJson.Options));
+    private void Save() => FilesManager.Instance?.SaveInternal(FileName, JsonSerializer.Serialize(_pending, SaveJson.Context.ListPendingReminder));
 }

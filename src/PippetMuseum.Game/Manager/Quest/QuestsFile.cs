@@ -18,7 +18,7 @@ public static class QuestsFile
     /// <summary>The quests in file order; throws <see cref="JsonException"/> for anything the quest operations can't use.</summary>
     public static List<BaseQuest> Parse(string text)
     {
-        var quests = JsonSerializer.Deserialize<List<BaseQuest?>>(text, SaveJson.Options)
+        var quests = JsonSerializer.Deserialize(text, SaveJson.Context.ListBaseQuest)
                      ?? throw new JsonException("The quests file holds null instead of a list of quests.");
         var ids = new HashSet<string>(StringComparer.Ordinal);
         foreach (var quest in quests)

@@ -18,7 +18,7 @@ public sealed class ManagerStatesTests
         game.RunUntilStartupEnded();
         var rows = ManagerStates.Of(game.World);
         Assert.Contains((nameof(FilesManager), InitializationState.Initialized), rows);
-        foreach (var type in GameComposition.StartupOrder.Concat(GameComposition.ParallelManagers))
-            Assert.Contains((type.Name, InitializationState.Initialized), rows);
+        foreach (var manager in GameComposition.StartupOrder.Concat(GameComposition.ParallelManagers))
+            Assert.Contains((manager.Type.Name, InitializationState.Initialized), rows);
     }
 }
