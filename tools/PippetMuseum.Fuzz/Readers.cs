@@ -109,5 +109,5 @@ public static class Readers
         return png.ToArray();
     }
 
-    private static byte[] WavSeed() => Game.Manager.Audio.Synthesis.WavWriter.Write(new byte[256], 22050, 1);
+    private static byte[] WavSeed() => Game.Manager.Audio.Synthesis.WavWriter.Write(new float[128], 22050, 1);
 }
