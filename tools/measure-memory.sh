@@ -8,7 +8,9 @@
 #   tools/measure-memory.sh [SECONDS]        (default 60)
 # Extra game options go in GAME_ARGS; environment variables set for this script reach both programs. WARM=1 also
 # plays a second run on the same data folder (the vector art then comes from the raster cache, as on a player's
-# later starts).
+# later starts). GCDUMP=1 also takes a heap snapshot of the game two seconds before it quits (dotnet-gcdump, from
+# the tool manifest) and prints the types that hold the most; taking it costs the game tens of megabytes, so the
+# peak of such a run does not compare with others.
 set -euo pipefail
 seconds=${1:-60}
 source "$(dirname "$0")/../bench/side-by-side.sh"
@@ -25,6 +27,7 @@ watch() {
     awk -v t="$t" '/^VmRSS/ { rss = $2 } /^VmHWM/ { hwm = $2 } END { if (rss) print t, rss, hwm }' "/proc/$pid/status" 2>/dev/null >>"$out/$name.samples" || true
     if [ "$t" -le $((seconds - 3)) ]; then cp "/proc/$pid/smaps" "$out/$name.smaps" 2>/dev/null || true; fi
     if [ "$name" = game ] && [ "$t" -eq $((seconds - 6)) ]; then counters "$pid" & fi
+    if [ "$name" = game ] && [ "${GCDUMP:-0}" = 1 ] && [ "$t" -eq $((seconds - 2)) ]; then snapshot "$pid" & fi
   done
   wait "$pid" || true
   wait || true # the counters, when they ran
@@ -38,6 +41,11 @@ timeline() { awk '$1 % 5 == 0 { printf "%s%d", (n++ ? " " : ""), $2 / 1024 }' "$
 counters() {
   (cd "$root" && dotnet counters collect -p "$1" --counters System.Runtime --refresh-interval 1 --duration 00:00:03 \
     --format csv -o "$out/counters.csv" >/dev/null 2>&1) || true
+}
+
+# The live managed objects by type, from a heap snapshot.
+snapshot() {
+  (cd "$root" && dotnet gcdump collect -p "$1" -o "$out/game.gcdump" >/dev/null 2>&1) || true
 }
 
 managed_heap() {
@@ -87,6 +95,10 @@ echo "game ($seconds s of bot play, fresh data folder): peak $(mb "$game_peak") 
 echo "  every 5 s (MB): $(timeline game)"
 breakdown "$out/game.smaps"
 managed_heap
+if [ -s "$out/game.gcdump" ]; then
+  echo "  live managed objects that hold the most (heap snapshot):"
+  (cd "$root" && dotnet gcdump report "$out/game.gcdump") | sed -n '1,2p;5,24p' | sed 's/^/  /'
+fi
 if [ "${WARM:-0}" = 1 ]; then
   read -r warm_peak _ warm_last warm_at < <(play warm)
   echo "game again on the same folder: peak $(mb "$warm_peak") (reached after $warm_at s), at the end $(mb "$warm_last")"
