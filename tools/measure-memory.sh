@@ -97,7 +97,7 @@ breakdown "$out/game.smaps"
 managed_heap
 if [ -s "$out/game.gcdump" ]; then
   echo "  live managed objects that hold the most (heap snapshot):"
-  (cd "$root" && dotnet gcdump report "$out/game.gcdump") | sed -n '1,2p;5,24p' | sed 's/^/  /'
+  (cd "$root" && dotnet gcdump report "$out/game.gcdump") | sed -n '1,2p;4,24p' | sed 's/^/  /'
 fi
 if [ "${WARM:-0}" = 1 ]; then
   read -r warm_peak _ warm_last warm_at < <(play warm)
