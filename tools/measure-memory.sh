@@ -10,12 +10,17 @@
 # later starts). COUNTERS=1 adds the managed heap as the runtime counts it, from dotnet-counters (the repository's
 # tool manifest; attached for the last few seconds only): a native program has no diagnostics channel for it to
 # attach to, so the game is then published with one (EventSource and EventPipe), which players' copy leaves out.
+# GCDUMP=1 also takes a heap snapshot of the game two seconds before it quits (dotnet-gcdump, from the tool
+# manifest, on the same diagnostics build) and prints the types that hold the most; taking it costs the game tens
+# of megabytes, so the peak of such a run does not compare with others.
 set -euo pipefail
 seconds=${1:-60}
 counting=${COUNTERS:-0}
-if [ "$counting" = 1 ]; then export GAME_PUBLISH=-p:EventSourceSupport=true; fi
+diagnosing=$counting
+if [ "${GCDUMP:-0}" = 1 ]; then diagnosing=1; fi
+if [ "$diagnosing" = 1 ]; then export GAME_PUBLISH=-p:EventSourceSupport=true; fi
 source "$(dirname "$0")/../bench/side-by-side.sh"
-if [ "$counting" = 1 ]; then (cd "$root" && dotnet tool restore >/dev/null); fi
+if [ "$diagnosing" = 1 ]; then (cd "$root" && dotnet tool restore >/dev/null); fi
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.
 # Prints "peak_kb first_kb last_kb peak_second"; the samples ("second rss_kb hwm_kb") go to $out/NAME.samples.
@@ -28,6 +33,7 @@ watch() {
     awk -v t="$t" '/^VmRSS/ { rss = $2 } /^VmHWM/ { hwm = $2 } END { if (rss) print t, rss, hwm }' "/proc/$pid/status" 2>/dev/null >>"$out/$name.samples" || true
     if [ "$t" -le $((seconds - 3)) ]; then cp "/proc/$pid/smaps" "$out/$name.smaps" 2>/dev/null || true; fi
     if [ "$counting" = 1 ] && [ "$name" = game ] && [ "$t" -eq $((seconds - 6)) ]; then counters "$pid" & fi
+    if [ "$name" = game ] && [ "${GCDUMP:-0}" = 1 ] && [ "$t" -eq $((seconds - 2)) ]; then snapshot "$pid" & fi
   done
   wait "$pid" || true
   wait || true # the counters, when they ran
@@ -41,6 +47,11 @@ timeline() { awk '$1 % 5 == 0 { printf "%s%d", (n++ ? " " : ""), $2 / 1024 }' "$
 counters() {
   (cd "$root" && dotnet counters collect -p "$1" --counters System.Runtime --refresh-interval 1 --duration 00:00:03 \
     --format csv -o "$out/counters.csv" >/dev/null 2>&1) || true
+}
+
+# The live managed objects by type, from a heap snapshot.
+snapshot() {
+  (cd "$root" && dotnet gcdump collect -p "$1" -o "$out/game.gcdump" >/dev/null 2>&1) || true
 }
 
 managed_heap() {
@@ -89,6 +100,10 @@ echo "game ($seconds s of bot play, fresh data folder): peak $(mb "$game_peak") 
 echo "  every 5 s (MB): $(timeline game)"
 breakdown "$out/game.smaps"
 managed_heap
+if [ -s "$out/game.gcdump" ]; then
+  echo "  live managed objects that hold the most (heap snapshot):"
+  (cd "$root" && dotnet gcdump report "$out/game.gcdump") | sed -n '1,2p;4,24p' | sed 's/^/  /'
+fi
 if [ "${WARM:-0}" = 1 ]; then
   read -r warm_peak _ warm_last warm_at < <(play warm)
   echo "game again on the same folder: peak $(mb "$warm_peak") (reached after $warm_at s), at the end $(mb "$warm_last")"

@@ -16,6 +16,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeapTuning.Apply();
         var (options, error) = LaunchOptionsParser.Parse(args);
         if (options is null)
         {

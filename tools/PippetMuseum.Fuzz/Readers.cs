@@ -48,9 +48,9 @@ public static class Readers
         Overlaid(world, "category curve", ProgressionTables.CategoryCurveFile, () => ProgressionTables.Load() is not null),
         Overlaid(world, "services", ServiceSettings.FileName, () => ServiceSettings.Load() is not null),
         AdsFile(),
-        new("vector art", SvgSeeds(), bytes => SvgRasterizer.Rasterize(bytes, 1).Pixels.Width > 0, [typeof(InvalidDataException)]),
-        new("PNG picture", [SvgRasterizer.Rasterize(SvgSeeds()[0], 1).Png], bytes => PngPixels.Decode(bytes).Width > 0, [typeof(InvalidDataException), typeof(InvalidOperationException)]),
-        new("WAV sound", [WavSeed()], bytes => WavReader.Read("fuzz", bytes) is not null, [typeof(InvalidDataException), typeof(AssetLoadException)]),
+        new("vector art", SvgSeeds(), bytes => Drawn(SvgRasterizer.Rasterize(bytes, 1)), [typeof(InvalidDataException)]),
+        new("PNG picture", [PngSeed()], bytes => Drawn(PngPixels.Decode(bytes)), [typeof(InvalidDataException)]),
+        new("WAV sound", [WavSeed()], bytes => WavReader.Read("fuzz", new MemoryStream(bytes)) is not null, [typeof(InvalidDataException), typeof(AssetLoadException)]),
     ];
 
     private static string Text(byte[] bytes) => Encoding.UTF8.GetString(bytes);
@@ -97,5 +97,17 @@ public static class Readers
         Encoding.UTF8.GetBytes("<svg xmlns='http://www.w3.org/2000/svg' xmlns:xlink='http://www.w3.org/1999/xlink' width='20' height='20'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/></linearGradient></defs><style>rect{fill:url(#g)}</style><rect width='20' height='20'/><use href='#g'/><image href='data:image/png;base64,AA==' width='1' height='1'/></svg>"),
     ];
 
-    private static byte[] WavSeed() => Game.Manager.Audio.Synthesis.WavWriter.Write(new byte[256], 22050, 1);
+    private static bool Drawn(CpuPixels pixels)
+    {
+        using (pixels) return pixels.Width > 0;
+    }
+
+    private static byte[] PngSeed()
+    {
+        using var pixels = SvgRasterizer.Rasterize(SvgSeeds()[0], 1);
+        using var png = PngPixels.Encode(pixels);
+        return png.ToArray();
+    }
+
+    private static byte[] WavSeed() => Game.Manager.Audio.Synthesis.WavWriter.Write(new float[128], 22050, 1);
 }

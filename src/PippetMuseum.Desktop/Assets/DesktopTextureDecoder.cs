@@ -28,27 +28,42 @@ public sealed class DesktopTextureDecoder : ITextureDecoder
         var cachePath = _cache.PathFor(address, bytes, scale);
         if (TryDecodeCached(cachePath) is { } cached) return ToTexture(address, cached);
 
-        var (pixels, png) = SvgRasterizer.Rasterize(bytes, scale);
+        var pixels = SvgRasterizer.Rasterize(bytes, scale);
         try
         {
-            _cache.Write(cachePath, png);
+            WriteCache(cachePath, pixels);
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+        return ToTexture(address, pixels);
+    }
+
+    private void WriteCache(string path, CpuPixels pixels)
+    {
+        using var png = PngPixels.Encode(pixels);
+        try
+        {
+            SvgRasterCache.Write(path, png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (Interlocked.Exchange(ref _cacheWriteFailureLogged, 1) == 0)
                 _log($"Vector art cache is not writable, pictures are rasterized every run: {e.Message}");
         }
-        return ToTexture(address, pixels);
     }
 
-    private CpuPixels? TryDecodeCached(string path)
+    private static CpuPixels? TryDecodeCached(string path)
     {
-        if (_cache.TryRead(path) is not { } png) return null;
+        using var png = SvgRasterCache.TryRead(path);
+        if (png is null) return null;
         try
         {
             return PngPixels.Decode(png);
         }
-        catch (Exception e) when (e is InvalidOperationException or InvalidDataException or IndexOutOfRangeException)
+        catch (InvalidDataException)
         {
             return null; // a damaged cache file is simply rasterized again and replaced
         }

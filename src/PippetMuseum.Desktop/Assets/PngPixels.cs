@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
-using StbImageSharp;
+using SkiaSharp;
 
 namespace PippetMuseum.Desktop.Assets;
 
-/// <summary>PNG bytes to premultiplied pixels; thread-safe, needs no graphics device.</summary>
+/// <summary>PNG bytes to premultiplied pixels (and back, for the raster cache); thread-safe, needs no graphics device.</summary>
 internal static class PngPixels
 {
     /// <summary>Larger than any picture the game draws; a file that claims more is refused before decoding.</summary>
@@ -13,24 +13,38 @@ internal static class PngPixels
     // compressed data could ever hold is lying, and decoding it would allocate for the lie.
     private const long MaxDeflateRatio = 1032;
 
+    // The cache is written once per picture and read at every later start: one cheap filter and light compression
+    // make a first start's rasterizing several times cheaper, for files a little larger than the strongest encoding.
+    private static readonly SKPngEncoderOptions s_cacheEncoding = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
+
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
-    public static CpuPixels Decode(byte[] png)
+    public static CpuPixels Decode(ReadOnlySpan<byte> png)
     {
-        if (Refusal(png) is { } refusal) throw new InvalidDataException("The PNG is refused: " + refusal + ".");
-        ImageResult image;
-        try
-        {
-            image = ImageResult.FromMemory(png, ColorComponents.RedGreenBlueAlpha);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            // The decoder reports damaged data with whatever exception it meets first.
-            throw new InvalidDataException("The PNG could not be decoded: " + e.Message, e);
-        }
-        if (image.Data.Length != (long)image.Width * image.Height * 4)
-            throw new InvalidDataException($"The PNG decoded to {image.Data.Length} bytes for {image.Width}x{image.Height} pixels.");
-        return new CpuPixels(image.Width, image.Height, Premultiply.InPlace(image.Data));
+        using var data = SKData.CreateCopy(png);
+        return Decode(data);
+    }
+
+    /// <summary>Decodes straight into the native pixels the texture uploads: no managed copy on the way.</summary>
+    public static CpuPixels Decode(SKData png)
+    {
+        if (Refusal(png.AsSpan()) is { } refusal) throw new InvalidDataException("The PNG is refused: " + refusal + ".");
+        using var codec = SKCodec.Create(png) ?? throw new InvalidDataException("The PNG could not be decoded: it is not a picture Skia reads.");
+        // No colour space: the pixels are taken as they are written, as the vector art that made them was drawn.
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new CpuPixels(info.Width, info.Height);
+        var result = codec.GetPixels(info, pixels.Address);
+        if (result == SKCodecResult.Success) return pixels;
+        pixels.Dispose();
+        throw new InvalidDataException("The PNG could not be decoded: " + result + ".");
+    }
+
+    /// <summary>The pixels as a PNG file (straight alpha, as the format has it).</summary>
+    public static SKData Encode(CpuPixels pixels)
+    {
+        var info = new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var pixmap = new SKPixmap(info, pixels.Address, pixels.RowBytes);
+        return pixmap.Encode(s_cacheEncoding) ?? throw new InvalidDataException("The raster could not be encoded as PNG.");
     }
 
     /// <summary>Why the header's dimensions do not match the file, or null when they may.</summary>

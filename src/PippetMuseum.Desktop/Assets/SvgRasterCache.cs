@@ -2,6 +2,7 @@ using System.Globalization;
 using System.IO.Hashing;
 using System.Text;
 using PippetMuseum.Game.Utils;
+using SkiaSharp;
 
 namespace PippetMuseum.Desktop.Assets;
 
@@ -21,20 +22,11 @@ internal sealed class SvgRasterCache(string folder)
         return Path.Combine(folder, $"{Readable(address)}@{scaleText}-{key}.png");
     }
 
-    public byte[]? TryRead(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllBytes(path) : null;
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
+    /// <summary>The cached PNG, read by Skia into native memory (the decoder reads it from there); null when there is none.</summary>
+    public static SKData? TryRead(string path) => File.Exists(path) ? SKData.Create(path) : null;
 
     /// <summary>Writes through a temporary file, so a reader in another thread or run never sees half a PNG.</summary>
-    public void Write(string path, byte[] png) => AtomicFile.WriteAllBytes(path, png);
+    public static void Write(string path, SKData png) => AtomicFile.Write(path, stream => stream.Write(png.AsSpan()));
 
     private static string Readable(string address)
     {

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -10,12 +9,8 @@ internal static class SvgRasterizer
     /// <summary>The longest side of any picture: the design is 1080x1920, so art never needs more.</summary>
     public const int MaxSide = 4096;
 
-    // The cache is written once per picture and read at every later start: one cheap filter and light compression
-    // make a first start's rasterizing several times cheaper, for files a little larger than the strongest encoding.
-    private static readonly SKPngEncoderOptions s_cacheEncoding = new(SKPngEncoderFilterFlags.Sub, zLibLevel: 1);
-
-    /// <summary>The raster as premultiplied RGBA pixels and as PNG bytes (for the disk cache).</summary>
-    public static (CpuPixels Pixels, byte[] Png) Rasterize(byte[] svgBytes, float scale)
+    /// <summary>The raster as premultiplied RGBA pixels.</summary>
+    public static CpuPixels Rasterize(byte[] svgBytes, float scale)
     {
         if (!(scale > 0)) throw new ArgumentOutOfRangeException(nameof(scale), scale, "Scale must be positive.");
         if (SvgSafety.Refusal(svgBytes) is { } refusal) throw new InvalidDataException("The SVG document is refused: " + refusal + ".");
@@ -30,28 +25,25 @@ internal static class SvgRasterizer
         var width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale - 0.01f), 1, MaxSide);
         var height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale - 0.01f), 1, MaxSide);
         // Skia draws straight into the pixels the texture uploads: no second copy in Skia's own memory.
-        var rgba = GC.AllocateUninitializedArray<byte>(width * height * 4);
-        var handle = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        var pixels = new CpuPixels(width, height);
         try
         {
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            using (var surface = SKSurface.Create(pixmap) ?? throw new InvalidDataException("The SVG document cannot be drawn at this size."))
-            {
-                var canvas = surface.Canvas;
-                canvas.Clear(SKColors.Transparent);
-                // Stretch to whole pixels so the edges of the art meet the edges of the texture.
-                canvas.Scale(width / bounds.Width, height / bounds.Height);
-                canvas.Translate(-bounds.Left, -bounds.Top);
-                canvas.DrawPicture(picture);
-                canvas.Flush();
-            }
-            using var png = pixmap.Encode(s_cacheEncoding) ?? throw new InvalidDataException("The raster could not be encoded as PNG.");
-            return (new CpuPixels(width, height, rgba), png.ToArray());
+            using var pixmap = new SKPixmap(info, pixels.Address, pixels.RowBytes);
+            using var surface = SKSurface.Create(pixmap) ?? throw new InvalidDataException("The SVG document cannot be drawn at this size.");
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            // Stretch to whole pixels so the edges of the art meet the edges of the texture.
+            canvas.Scale(width / bounds.Width, height / bounds.Height);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
+            return pixels;
         }
-        finally
+        catch
         {
-            handle.Free();
+            pixels.Dispose();
+            throw;
         }
     }
 

@@ -3,11 +3,12 @@ using System.Runtime;
 namespace PippetMuseum.Desktop.Rendering;
 
 /// <summary>
-/// Gives back the memory of decoded pictures once a burst of loads has settled. A picture's pixels are one large
-/// array that dies at its upload; the collector reclaims large arrays only in a full collection and, without
-/// compacting, keeps the holes committed, so a screen's worth of pictures stayed resident as dead megabytes
-/// for the rest of the run. One compacting full collection after the burst (a few milliseconds for the game's
-/// small heap) returns them.
+/// Gives back the memory a burst of loads left to the collector once it has settled. Pictures no longer pass through
+/// the managed heap, but what comes with them does: sounds synthesized on a first start (a music track is tens of
+/// megabytes of sample arrays), music tracks read again at each change, the files written. Those are large arrays,
+/// which the collector reclaims only in a full collection and, without compacting, keeps committed. The uploads
+/// mark the end of a burst: one compacting full collection after it (a few milliseconds for the game's small heap)
+/// returns the memory; without it a fresh minute of play peaked about 20 MB higher.
 /// </summary>
 internal sealed class UploadedPixelsReclaim
 {

@@ -24,6 +24,9 @@ internal sealed class AssetEntry<T>(string address) where T : class
         else _waiting.Add(handle);
     }
 
+    /// <summary>False once every handle was released (a load may still finish for nobody).</summary>
+    public bool IsHeld => _holders > 0;
+
     /// <summary>Drops a holder; true when it was the last one.</summary>
     public bool Detach() => --_holders == 0;
 

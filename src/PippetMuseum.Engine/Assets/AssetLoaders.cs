@@ -31,7 +31,11 @@ internal static class AssetLoaders
     public static AssetWork PlanAudioClip(string address, ContentFiles files)
     {
         var path = files.Find(address) ?? throw AssetLoadException.KeyNotFound(address);
-        return new AssetWork(() => WavReader.Read(NameOf(address), File.ReadAllBytes(path)), OnWorker: false);
+        return new AssetWork(() =>
+        {
+            using var file = File.OpenRead(path);
+            return WavReader.Read(NameOf(address), file);
+        }, OnWorker: false);
     }
 
     public static AssetWork PlanText(string address, ContentFiles files)

@@ -161,7 +161,10 @@ public sealed class AssetStore
             InFlightCount--;
             var failure = error is null ? null : AssetLoadException.From(entry.Address, error);
             // A failure is not cached: the next request looks at the disk again.
-            if (failure is not null) Forget((typeof(T), entry.Address), entry);
+            var key = (typeof(T), entry.Address);
+            if (failure is not null) Forget(key, entry);
+            // Every handle went while it loaded: nothing else would ever let its picture go.
+            if (!entry.IsHeld && !IsCached(key, entry) && asset is Sprite sprite) sprite.Texture.ReleaseNative();
             entry.Finish(asset, failure);
         });
 
@@ -203,8 +206,10 @@ public sealed class AssetStore
 
     private void Forget((Type, string) key, object entry)
     {
-        if (_entries.TryGetValue(key, out var current) && current == entry) _entries.Remove(key);
+        if (IsCached(key, entry)) _entries.Remove(key);
     }
+
+    private bool IsCached((Type, string) key, object entry) => _entries.TryGetValue(key, out var current) && current == entry;
 
     private void Instantiate(AssetHandle<Node> handle, Node? parent)
     {

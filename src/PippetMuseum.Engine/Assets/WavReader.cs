@@ -9,33 +9,50 @@ public static class WavReader
 {
     private const int PcmFormat = 1;
 
-    /// <summary>Parses the file; a file of any other shape throws <see cref="InvalidDataException"/> saying what is wrong.</summary>
-    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    /// <summary>
+    /// Parses the file from a seekable stream; a file of any other shape throws <see cref="InvalidDataException"/>
+    /// saying what is wrong. The samples are read straight into the clip's array: a music track is megabytes, and a
+    /// copy of the whole file on the way would double what every load leaves to the collector.
+    /// </summary>
+    public static AudioClip Read(string name, Stream file)
     {
-        if (file.Length < 12 || !HasTag(file, 0, "RIFF")) throw Invalid(name, "it is not a RIFF file");
-        if (!HasTag(file, 8, "WAVE")) throw Invalid(name, "the RIFF file is not WAVE audio");
+        Span<byte> header = stackalloc byte[12];
+        if (file.Length < header.Length) throw Invalid(name, "it is not a RIFF file");
+        file.ReadExactly(header);
+        if (!HasTag(header, 0, "RIFF")) throw Invalid(name, "it is not a RIFF file");
+        if (!HasTag(header, 8, "WAVE")) throw Invalid(name, "the RIFF file is not WAVE audio");
 
         (int Channels, int SampleRate)? format = null;
-        var offset = 12;
-        while (offset + 8 <= file.Length)
+        var remaining = file.Length - header.Length;
+        Span<byte> chunkHeader = stackalloc byte[8];
+        while (remaining >= chunkHeader.Length)
         {
-            var tag = Encoding.ASCII.GetString(file.Slice(offset, 4));
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(offset + 4)..]);
-            var body = offset + 8;
-            if (size > file.Length - body) throw Invalid(name, $"chunk '{tag}' runs past the end of the file");
-            var chunk = file.Slice(body, (int)size);
+            file.ReadExactly(chunkHeader);
+            remaining -= chunkHeader.Length;
+            var tag = Encoding.ASCII.GetString(chunkHeader[..4]);
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(chunkHeader[4..]);
+            if (size > remaining) throw Invalid(name, $"chunk '{tag}' runs past the end of the file");
             switch (tag)
             {
                 case "fmt ":
+                    var chunk = new byte[size];
+                    file.ReadExactly(chunk);
                     format = ReadFormat(name, chunk);
                     break;
                 case "data":
                     if (format is not { } f) throw Invalid(name, "the data chunk comes before any fmt chunk");
-                    if (chunk.Length % (2 * f.Channels) != 0) throw Invalid(name, "the data chunk ends inside a sample frame");
-                    return new AudioClip(name, chunk.ToArray(), f.SampleRate, f.Channels);
+                    if (size % (2 * f.Channels) != 0) throw Invalid(name, "the data chunk ends inside a sample frame");
+                    var pcm = GC.AllocateUninitializedArray<byte>((int)size);
+                    file.ReadExactly(pcm);
+                    return new AudioClip(name, pcm, f.SampleRate, f.Channels);
+                default:
+                    file.Seek(size, SeekOrigin.Current);
+                    break;
             }
             // Chunks are padded to an even length.
-            offset = body + (int)size + (int)(size & 1);
+            var padding = size & 1;
+            file.Seek(padding, SeekOrigin.Current);
+            remaining -= size + padding;
         }
         throw Invalid(name, format is null ? "it has no fmt chunk" : "it has no data chunk");
     }

@@ -18,6 +18,10 @@ public static class AtomicFile
     /// <summary>Replaces the file with what <paramref name="write"/> puts in the stream (a PNG encoder, a serializer).</summary>
     public static void Write(string path, Action<Stream> write) => Replace(path, write, overwrite: true);
 
+    // Under the large-object threshold: a buffer above it went to the large-object heap at every save and every
+    // cached picture, megabytes a minute that only a full collection frees.
+    private const int BufferBytes = 1 << 16;
+
     // A copy kept aside passes overwrite false, so a name taken since it was chosen is never written over.
     private static void Replace(string path, Action<Stream> write, bool overwrite)
     {
@@ -26,7 +30,7 @@ public static class AtomicFile
         var temp = Path.Combine(folder, "." + Path.GetFileName(path) + "." + Guid.NewGuid().ToString("N") + ".tmp");
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1 << 17))
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, BufferBytes))
             {
                 write(stream);
                 stream.Flush(flushToDisk: true);

@@ -52,13 +52,12 @@ public sealed class SvgRasterizerTests : IDisposable
     [Fact]
     public void Inline_data_images_and_references_inside_the_document_still_draw()
     {
-        var (png, _) = SvgRasterizer.Rasterize(Svg(Square), 1);
-        var (_, pngBytes) = SvgRasterizer.Rasterize(Svg(Square), 1);
+        var pngBytes = PngOf(Svg(Square));
         var dataImage = $"<defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/></linearGradient></defs><rect width='10' height='10' fill='url(#g)'/><image href='data:image/png;base64,{Convert.ToBase64String(pngBytes)}' width='10' height='10'/>";
 
-        var (pixels, _) = SvgRasterizer.Rasterize(Svg(dataImage), 1);
+        using var pixels = SvgRasterizer.Rasterize(Svg(dataImage), 1);
 
-        Assert.Equal((png.Width, png.Height), (pixels.Width, pixels.Height));
+        Assert.Equal((10, 10), (pixels.Width, pixels.Height));
     }
 
     [Fact]
@@ -66,7 +65,7 @@ public sealed class SvgRasterizerTests : IDisposable
     {
         var svg = Svg(Square.Replace("height='10'", "height='2000000'"), "width='10' height='2000000'");
 
-        var (pixels, _) = SvgRasterizer.Rasterize(svg, 2);
+        using var pixels = SvgRasterizer.Rasterize(svg, 2);
 
         Assert.True(pixels.Height <= SvgRasterizer.MaxSide);
         Assert.True(pixels.Width >= 1);
@@ -85,12 +84,19 @@ public sealed class SvgRasterizerTests : IDisposable
     [Fact]
     public void A_png_whose_header_claims_more_than_its_data_holds_is_refused()
     {
-        var (_, png) = SvgRasterizer.Rasterize(Svg(Square), 1);
+        var png = PngOf(Svg(Square));
         png[16] = 0; png[17] = 0; png[18] = 0x1F; png[19] = 0xFF;
         png[20] = 0; png[21] = 0; png[22] = 0x1F; png[23] = 0xFF;
 
         var error = Assert.Throws<InvalidDataException>(() => PngPixels.Decode(png));
         Assert.Contains("8191x8191", error.Message);
+    }
+
+    private static byte[] PngOf(byte[] svg)
+    {
+        using var pixels = SvgRasterizer.Rasterize(svg, 1);
+        using var png = PngPixels.Encode(pixels);
+        return png.ToArray();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);

@@ -1,6 +1,7 @@
 using System.Text;
 using PippetMuseum.Engine.Assets;
 using PippetMuseum.Engine.Audio;
+using PippetMuseum.Engine.Headless;
 using PippetMuseum.Engine.Rendering;
 
 namespace PippetMuseum.Engine.Tests.Assets;
@@ -246,6 +247,39 @@ public class AssetLoadTests
         var copyOfB = copies["B"];
         again.Release(); // no room at all now: let go with its last handle, as without a budget
         Assert.True(copyOfB.Disposed);
+    }
+
+    [Fact]
+    public void A_picture_whose_handles_all_went_while_it_loaded_is_let_go_when_it_arrives()
+    {
+        var decoder = new HostCopyDecoder();
+        using var t = new AssetTestWorld(decoder);
+        t.PutContent("Art/Vase.png", TestFiles.Png(8, 8));
+
+        t.Assets.LoadAsync<Sprite>("Art/Vase.png").Release();
+        t.RunFrames(1);
+
+        Assert.True(decoder.Copies.Single().Disposed);
+    }
+
+    /// <summary>Decodes as the headless host does and gives each picture a host copy, as the desktop's decoded pixels.</summary>
+    private sealed class HostCopyDecoder : ITextureDecoder
+    {
+        private readonly HeadlessTextureDecoder _inner = new();
+
+        public List<HostTexture> Copies { get; } = new();
+
+        public Texture DecodePng(string address, byte[] bytes) => WithCopy(_inner.DecodePng(address, bytes));
+
+        public Texture DecodeSvg(string address, byte[] bytes, float scale) => WithCopy(_inner.DecodeSvg(address, bytes, scale));
+
+        private Texture WithCopy(Texture texture)
+        {
+            var copy = new HostTexture();
+            lock (Copies) Copies.Add(copy);
+            texture.Native = copy;
+            return texture;
+        }
     }
 
     /// <summary>Stands for the host's copy of a picture (a GPU texture on the desktop).</summary>

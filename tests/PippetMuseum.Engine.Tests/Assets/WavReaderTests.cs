@@ -15,7 +15,7 @@ public class WavReaderTests
         if (oddChunkBeforeData) chunks.Add(("LIST", [1, 2, 3]));
         chunks.Add(TestFiles.Data(samples));
 
-        var clip = WavReader.Read("Click", TestFiles.Riff("WAVE", chunks.ToArray()));
+        var clip = WavReader.Read("Click", new MemoryStream(TestFiles.Riff("WAVE", chunks.ToArray())));
 
         Assert.Equal((channels, sampleRate), (clip.Channels, clip.SampleRate));
         Assert.Equal(TestFiles.Data(samples).Item2, clip.Pcm16);
@@ -41,7 +41,7 @@ public class WavReaderTests
     [MemberData(nameof(Malformed))]
     public void Malformed_files_throw_saying_what_is_wrong(string situation, byte[] file, string reason)
     {
-        var error = Assert.Throws<InvalidDataException>(() => WavReader.Read("Click", file));
+        var error = Assert.Throws<InvalidDataException>(() => WavReader.Read("Click", new MemoryStream(file)));
 
         Assert.Contains("'Click'", error.Message);
         Assert.True(error.Message.Contains(reason), $"{situation}: {error.Message}");

@@ -10,7 +10,8 @@ namespace PippetMuseum.Game.Manager.Audio;
 
 /// <summary>
 /// Plays one music track and one sound effect at a time, each chosen by name and loaded by address when first
-/// asked for. A new track replaces the old one with a fade out and a fade in; only the last effect stays loaded.
+/// asked for. A new track replaces the old one with a fade out and a fade in; the track before stays loaded, so
+/// going back to it reads nothing, and only the last effect stays loaded.
 /// Volumes and mute come from the settings.
 /// </summary>
 public sealed class AudioManager : BaseManager<AudioManager>
@@ -33,6 +34,9 @@ public sealed class AudioManager : BaseManager<AudioManager>
     private string? _currentSoundEffectName;
     private AssetHandle<AudioClip>? soundTrackHandle;
     private AssetHandle<AudioClip>? soundEffectHandle;
+    // The track played before the current one stays loaded: the menus and the trivia take turns, and each change
+    // read megabytes of samples again.
+    private AssetHandle<AudioClip>? _trackLeft;
     private AudioClip? _lastAudioReferenceLoaded;
     private Coroutine? _crossFade;
     private SoundMaker? _sounds;
@@ -66,10 +70,11 @@ public sealed class AudioManager : BaseManager<AudioManager>
     public void GetSoundTrack(string name)
     {
         if (soundTrackHandle is not null && name == _currentSoundTrackName) return;
-        soundTrackHandle?.Release();
+        var leaving = soundTrackHandle;
         soundTrackHandle = null;
         if (!_ostDict.TryGetValue(name, out var address))
         {
+            leaving?.Release();
             Logger.LogError(NotFound(name));
             return;
         }
@@ -77,8 +82,15 @@ public sealed class AudioManager : BaseManager<AudioManager>
         var request = ++_soundTrackRequest;
         WhenReady(address, () =>
         {
-            if (request != _soundTrackRequest) return;
+            if (request != _soundTrackRequest)
+            {
+                leaving?.Release();
+                return;
+            }
+            // Taken before the track left last is let go: going back to it finds it loaded.
             soundTrackHandle = World.Assets.LoadAsync<AudioClip>(address);
+            _trackLeft?.Release();
+            _trackLeft = leaving;
             soundTrackHandle.Completed += loaded =>
             {
                 if (Remember(loaded) is not { } clip)

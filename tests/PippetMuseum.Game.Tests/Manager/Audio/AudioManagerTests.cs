@@ -96,6 +96,28 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void Going_back_to_the_track_played_before_finds_it_loaded_and_the_one_before_that_is_let_go()
+    {
+        var audio = Start(manager => manager.OSTAssetsReferencesList.Add(new AudioAssetReference("Calm", "Audio/Effects/MenuClick.wav")));
+        PlayTrackToTheEnd("Menus");
+        var menus = Music.Clip;
+        PlayTrackToTheEnd("Trivia");
+        var trivia = Music.Clip;
+
+        PlayTrackToTheEnd("Menus");
+        Assert.Same(menus, Music.Clip);
+        PlayTrackToTheEnd("Trivia");
+        Assert.Same(trivia, Music.Clip);
+
+        audio.GetSoundTrack("Calm");
+        _test.RunFrames(150);
+        Assert.Equal("MenuClick", Music.Clip.Name);
+        PlayTrackToTheEnd("Menus"); // two tracks ago: read again
+        Assert.NotSame(menus, Music.Clip);
+        Assert.Equal(menus.Pcm16, Music.Clip.Pcm16);
+    }
+
+    [Fact]
     public void An_effect_asked_for_twice_loads_once_and_plays_twice_and_another_effect_takes_its_place()
     {
         var audio = Start();

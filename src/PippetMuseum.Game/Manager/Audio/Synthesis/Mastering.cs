@@ -56,17 +56,4 @@ public static class Mastering
     public static double ToDb(double linear) => 20 * Math.Log10(linear);
 
     public static double FromDb(double db) => Math.Pow(10, db / 20);
-
-    /// <summary>16-bit little-endian PCM, rounded to the nearest step.</summary>
-    public static byte[] ToPcm16(float[] samples)
-    {
-        var pcm = new byte[samples.Length * 2];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var value = (int)Math.Clamp(Math.Round(samples[i] * short.MaxValue), short.MinValue, short.MaxValue);
-            pcm[2 * i] = (byte)value;
-            pcm[2 * i + 1] = (byte)(value >> 8);
-        }
-        return pcm;
-    }
 }

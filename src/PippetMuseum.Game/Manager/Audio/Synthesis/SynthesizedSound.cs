@@ -13,6 +13,6 @@ public sealed record SynthesizedSound(string Name, AudioManager.SoundType Kind, 
     {
         var mix = Compose();
         Mastering.Normalize(mix, LoudnessDb, CeilingDb);
-        return WavWriter.Write(Mastering.ToPcm16(mix.Samples), mix.SampleRate, channels: 1);
+        return WavWriter.Write(mix.Samples, mix.SampleRate, channels: 1);
     }
 }

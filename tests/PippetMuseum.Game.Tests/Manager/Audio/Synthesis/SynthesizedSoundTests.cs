@@ -15,7 +15,8 @@ public class SynthesizedSoundTests
     /// <summary>The sound as the game reads it back from the cache: 16-bit samples scaled to ±1.</summary>
     private static float[] Samples(string name)
     {
-        var clip = WavReader.Read(name, File.ReadAllBytes(Path.Combine(TestContent.Sounds, Sound(name).Address)));
+        using var file = File.OpenRead(Path.Combine(TestContent.Sounds, Sound(name).Address));
+        var clip = WavReader.Read(name, file);
         Assert.Equal((SampleBuffer.DefaultSampleRate, 1), (clip.SampleRate, clip.Channels));
         var samples = new float[clip.Pcm16.Length / 2];
         for (var i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(clip.Pcm16, 2 * i) / 32768f;
