@@ -70,6 +70,25 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void In_a_window_a_sound_asked_for_while_loading_is_made_only_after_the_load_has_ended()
+    {
+        var (world, _, maker) = Open();
+        world.LoadsOnWorkers = true;
+        world.IsLoading = true;
+        var ready = false;
+        maker.WhenReady(s_sounds[0].Address, () => ready = true);
+        var host = new HeadlessHost(world);
+        host.RunFrames(3);
+        Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
+
+        world.IsLoading = false;
+        host.RunUntil(() => ready, s_workerCap);
+
+        Assert.True(ready);
+        Assert.True(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
+    }
+
+    [Fact]
     public void A_cache_that_cannot_be_written_is_logged_and_the_request_still_ends()
     {
         // A file where the cache folder should be: nothing can be written under it.
