@@ -1,0 +1,35 @@
+using System.Runtime;
+
+namespace PippetMuseum.Desktop.Hosting;
+
+/// <summary>
+/// Holds the collector back from the start of the window's <c>Main</c> to its first interactive frame. A start
+/// allocates some 25 to 40 MB (decoded and rasterized pictures, parsed data) on the main thread and the workers,
+/// and the large arrays among them set off full collections, 10 to 25 ms each with every thread stopped; the
+/// first collection after the start frees the same garbage (the renderer's compacting collection once the
+/// museum's pictures are uploaded). A start that allocates more than the budget is collected as before.
+/// </summary>
+internal static class StartupCollections
+{
+    // Room for about twice what a first start allocates: committed, but only the pages written become resident.
+    private const long Budget = 96L * 1024 * 1024;
+    private const long LargeObjectBudget = 48L * 1024 * 1024;
+
+    public static void Hold()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(Budget, LargeObjectBudget);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // A collector configured with a smaller young generation cannot promise as much: it runs as usual.
+        }
+    }
+
+    /// <summary>Lets the collector run again, unless it has already ended the hold itself (the budget ran out).</summary>
+    public static void Release()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+    }
+}
