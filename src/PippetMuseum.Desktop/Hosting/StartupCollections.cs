@@ -27,9 +27,17 @@ internal static class StartupCollections
         }
     }
 
-    /// <summary>Lets the collector run again, unless it has already ended the hold itself (the budget ran out).</summary>
+    /// <summary>Lets the collector run again.</summary>
     public static void Release()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // A worker's allocation used up the budget after the check: the collector has ended the hold itself.
+        }
     }
 }
