@@ -37,8 +37,9 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void A_first_start_makes_nothing_until_a_sound_is_asked_for_then_the_asset_store_finds_it()
     {
-        var (world, _, maker) = Open();
+        var (world, platform, maker) = Open();
         Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[1].Address)));
+        Assert.DoesNotContain(platform.ConsoleLines, line => line.Line.Contains("Could not", StringComparison.Ordinal));
 
         MakeReady(world, maker, s_sounds[1]);
         var clip = world.Assets.LoadAsync<AudioClip>(s_sounds[1].Address);
