@@ -11,9 +11,10 @@ namespace PippetMuseum.Desktop.Hosting;
 /// </summary>
 internal static class StartupCollections
 {
-    // Room for about twice what a first start allocates: committed, but only the pages written become resident.
-    private const long Budget = 96L * 1024 * 1024;
-    private const long LargeObjectBudget = 48L * 1024 * 1024;
+    // Half as much again as a first start allocates (about 40 MB). A larger region costs resident memory later in
+    // the run: 96 MB raised a 30 s peak to 263 MB, against 214 to 244 MB without the hold and 226 MB with 64 MB.
+    private const long Budget = 64L * 1024 * 1024;
+    private const long LargeObjectBudget = 32L * 1024 * 1024;
 
     public static void Hold()
     {
