@@ -31,6 +31,7 @@ public static class Program
         }
         if (!options.Headless)
         {
+            StartupCollections.Hold();
             // The workers read and parse while the main thread opens the window and the GL device.
             EarlyReads.Start(AppFolders.ShippedContentRoot());
             JsonWarmUp.Start();
@@ -76,6 +77,7 @@ public static class Program
                 FocusRegained = _ => session?.OnFocusRegained(),
                 FirstInteractiveFramePresented = () =>
                 {
+                    StartupCollections.Release();
                     if (options.ReportStartTime) Console.Out.WriteLine($"first interactive frame presented {ProcessAge.Milliseconds()} ms after the process started");
                 },
             }, services =>

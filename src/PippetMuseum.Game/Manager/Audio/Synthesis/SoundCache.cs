@@ -30,7 +30,9 @@ public static class SoundCache
         world.Assets.AddGeneratedContentFolder(folder);
         if (ReadStamp(Path.Combine(folder, StampFileName)) != BuildStamp)
         {
-            foreach (var sound in sounds) TryDelete(Path.Combine(folder, sound.Address));
+            // A first start has no folder yet: nothing to drop, and each delete would fail and be logged.
+            if (Directory.Exists(folder))
+                foreach (var sound in sounds) TryDelete(Path.Combine(folder, sound.Address));
             Stamp(folder);
         }
         return new SoundMaker(world, folder, sounds);

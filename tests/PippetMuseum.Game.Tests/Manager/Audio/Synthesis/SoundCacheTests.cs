@@ -37,8 +37,9 @@ public sealed class SoundCacheTests : IDisposable
     [Fact]
     public void A_first_start_makes_nothing_until_a_sound_is_asked_for_then_the_asset_store_finds_it()
     {
-        var (world, _, maker) = Open();
+        var (world, platform, maker) = Open();
         Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[1].Address)));
+        Assert.DoesNotContain(platform.ConsoleLines, line => line.Line.Contains("Could not", StringComparison.Ordinal));
 
         MakeReady(world, maker, s_sounds[1]);
         var clip = world.Assets.LoadAsync<AudioClip>(s_sounds[1].Address);
@@ -67,6 +68,25 @@ public sealed class SoundCacheTests : IDisposable
         Open();
         Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
         Assert.Equal(SoundCache.BuildStamp, File.ReadAllText(Path.Combine(CacheFolder, SoundCache.StampFileName)));
+    }
+
+    [Fact]
+    public void In_a_window_a_sound_asked_for_while_loading_is_made_only_after_the_load_has_ended()
+    {
+        var (world, _, maker) = Open();
+        world.LoadsOnWorkers = true;
+        world.IsLoading = true;
+        var ready = false;
+        maker.WhenReady(s_sounds[0].Address, () => ready = true);
+        var host = new HeadlessHost(world);
+        host.RunFrames(3);
+        Assert.False(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
+
+        world.IsLoading = false;
+        host.RunUntil(() => ready, s_workerCap);
+
+        Assert.True(ready);
+        Assert.True(File.Exists(Path.Combine(CacheFolder, s_sounds[0].Address)));
     }
 
     [Fact]
