@@ -12,7 +12,8 @@
 # attach to, so the game is then published with one (EventSource and EventPipe), which players' copy leaves out.
 # GCDUMP=1 also takes a heap snapshot of the game two seconds before it quits (dotnet-gcdump, from the tool
 # manifest, on the same diagnostics build) and prints the types that hold the most; taking it costs the game tens
-# of megabytes, so the peak of such a run does not compare with others.
+# of megabytes, so the peak of such a run does not compare with others. KEEP=FOLDER copies the samples, smaps and logs
+# there at the end, for a closer look.
 set -euo pipefail
 seconds=${1:-60}
 counting=${COUNTERS:-0}
@@ -20,6 +21,10 @@ diagnosing=$counting
 if [ "${GCDUMP:-0}" = 1 ]; then diagnosing=1; fi
 if [ "$diagnosing" = 1 ]; then export GAME_PUBLISH=-p:EventSourceSupport=true; fi
 source "$(dirname "$0")/../bench/side-by-side.sh"
+if [ -n "${KEEP:-}" ]; then
+  mkdir -p "$KEEP"
+  trap 'cp "$out"/*.samples "$out"/*.smaps "$out"/*.log "$KEEP"/ 2>/dev/null || true; rm -rf "$out"' EXIT
+fi
 if [ "$diagnosing" = 1 ]; then (cd "$root" && dotnet tool restore >/dev/null); fi
 
 # Runs a program, samples it every second and keeps its smaps a few seconds before the end.

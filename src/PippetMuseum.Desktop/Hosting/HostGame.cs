@@ -48,6 +48,8 @@ internal sealed class HostGame : Microsoft.Xna.Framework.Game
             PreferredBackBufferWidth = options.WindowWidth,
             PreferredBackBufferHeight = options.WindowHeight,
             GraphicsProfile = GraphicsProfile.HiDef, // meshes use 32-bit indices
+            // The game draws into the frame target, which has the stencil; the window only gets the finished copy.
+            PreferredDepthStencilFormat = DepthFormat.None,
             SynchronizeWithVerticalRetrace = true,
         };
         IsFixedTimeStep = true;

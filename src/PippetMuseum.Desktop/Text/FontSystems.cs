@@ -5,7 +5,7 @@ namespace PippetMuseum.Desktop.Text;
 /// <summary>One FontStashSharp system per font key; each caches glyphs for every size asked of it.</summary>
 internal sealed class FontSystems : IDisposable
 {
-    private const int AtlasSide = 1024;
+    private const int AtlasSide = 512;
 
     private readonly Dictionary<string, FontSystem> _systems = new();
     private readonly Dictionary<string, GlyphPreparer> _preparers = new();
@@ -14,8 +14,8 @@ internal sealed class FontSystems : IDisposable
     {
         foreach (var key in files.Keys)
         {
-            // A page holds every glyph of a screen at the game's text sizes; one of 2048 pixels a side took 16 MB of
-            // memory per font (the software GL driver keeps textures in main memory), most of it never written.
+            // The software GL driver keeps every page in main memory, whole, however little of it holds glyphs: a minute
+            // of play fills three pages of 512 pixels a side (3 MB) where two of 1024 took 8 MB, mostly empty.
             var settings = new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide };
             var preparer = new GlyphPreparer(settings);
             settings.FontLoader = preparer;
